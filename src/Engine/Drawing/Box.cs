@@ -1,0 +1,80 @@
+using SkiaSharp;
+
+namespace ZestyRoamer.Engine;
+
+/// <summary>A rounded rectangle, with an optional gradient, outline and drop shadow.</summary>
+public sealed class Box : Graphic
+{
+    /// <summary>A radius that makes any box a pill or a disc.</summary>
+    public const float Round = 1000;
+
+    SKShader? gradient;
+    (Color, Color, SKRect) gradientFor;
+
+    public Box(Color color, float radius = 0) => (Color, Radius) = (color, radius);
+
+    public float Radius { get; set; }
+
+    /// <summary>When set, the fill runs from <see cref="Graphic.Color"/> at the top to this.</summary>
+    public Color? Bottom { get; set; }
+    public Color Outline { get; set; } = Color.Clear;
+    public float OutlineWidth { get; set; } = 1;
+    public Color Shadow { get; set; } = Color.Clear;
+    public float ShadowDrop { get; set; } = 3;
+
+    /// <summary>How much of the width is drawn, from the left; for bars.</summary>
+    public float FillAmount { get; set; } = 1;
+
+    protected override void OnDestroy() => gradient?.Dispose();
+
+    protected internal override void Draw(Painter painter, SKRect frame)
+    {
+        frame.Right = frame.Left + frame.Width * FillAmount;
+        if (frame.Width <= 0 || frame.Height <= 0)
+            return;
+        float radius = Math.Min(Radius, Math.Min(frame.Width, frame.Height) / 2);
+
+        if (Shadow.A > 0)
+        {
+            // Only the rim that shows: the rest would darken a box that is fading, and costs a fill.
+            float top = Math.Max(frame.Top + ShadowDrop, frame.Bottom - 2 * radius);
+            Paint(
+                painter,
+                new SKRect(frame.Left, top, frame.Right, frame.Bottom + ShadowDrop),
+                radius,
+                painter.Fill(Shadow)
+            );
+        }
+        if (Bottom is { } bottom)
+            Paint(painter, frame, radius, painter.Fill(Color.White, Gradient(bottom, frame)));
+        else if (Color.A > 0)
+            Paint(painter, frame, radius, painter.Fill(Color));
+        if (Outline.A > 0)
+        {
+            frame.Inflate(-OutlineWidth / 2, -OutlineWidth / 2);
+            Paint(
+                painter,
+                frame,
+                Math.Max(0, radius - OutlineWidth / 2),
+                painter.Stroke(Outline, OutlineWidth)
+            );
+        }
+    }
+
+    static void Paint(Painter painter, SKRect frame, float radius, SKPaint paint) =>
+        painter.Canvas.DrawRoundRect(frame, radius, radius, paint);
+
+    SKShader Gradient(Color bottom, SKRect frame)
+    {
+        if (gradient != null && gradientFor == (Color, bottom, frame))
+            return gradient;
+        gradient?.Dispose();
+        gradientFor = (Color, bottom, frame);
+        return gradient = SKShader.CreateLinearGradient(
+            new SKPoint(0, frame.Top),
+            new SKPoint(0, frame.Bottom),
+            [Color.ToSkia(), bottom.ToSkia()],
+            SKShaderTileMode.Clamp
+        );
+    }
+}

@@ -1,0 +1,15 @@
+using SkiaSharp;
+
+namespace ZestyRoamer.Engine;
+
+/// <summary>A component that draws in its node's rectangle, behind the node's children.</summary>
+public abstract class Graphic : Component
+{
+    /// <summary>The fill of a shape or a text; the tint of a picture.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Promises an opaque picture over the whole window, so that nothing behind it need be drawn.</summary>
+    public bool CoversScreen { get; init; }
+
+    protected internal abstract void Draw(Painter painter, SKRect frame);
+}

@@ -1,0 +1,152 @@
+using SkiaSharp;
+
+namespace ZestyRoamer.Engine;
+
+/// <summary>Draws the scene tree, back to front, onto the window's canvas or into a picture.</summary>
+public sealed class Renderer : IDisposable
+{
+    /// <summary>The canvas is never smaller than this; a window of another shape extends it.</summary>
+    public static readonly Vector2 DesignSize = new(800, 450);
+
+    const float Invisible = 0.002f;
+
+    readonly Node root;
+    readonly Painter painter;
+    Node? hiddenUntil;
+
+    internal Renderer(Node root, bool live)
+    {
+        this.root = root;
+        Rasters = new RasterCache(live);
+        painter = new Painter(Rasters);
+        Resize(1280, 720);
+    }
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public float PixelsPerUnit { get; private set; }
+    public float Aspect => (float)Width / Height;
+
+    /// <summary>Whether a picture of the last frame is still being made, and was left out or stood in for.</summary>
+    public bool IsCatchingUp => Rasters.IsBehind;
+
+    internal RasterCache Rasters { get; }
+
+    Matrix3x2 CanvasToPixels =>
+        Matrix3x2.CreateScale(PixelsPerUnit, -PixelsPerUnit)
+        * Matrix3x2.CreateTranslation(Width / 2f, Height / 2f);
+
+    public void Resize(int width, int height)
+    {
+        (Width, Height) = (width, height);
+        PixelsPerUnit = Math.Min(width / DesignSize.X, height / DesignSize.Y);
+        root.Size = new Vector2(width, height) / PixelsPerUnit;
+    }
+
+    public Vector2 ToPixels(Vector2 canvasPoint) => Vector2.Transform(canvasPoint, CanvasToPixels);
+
+    public Vector2 FromPixels(Vector2 pixel) =>
+        new Vector2(pixel.X - Width / 2f, Height / 2f - pixel.Y) / PixelsPerUnit;
+
+    public void Draw(SKCanvas canvas) => DrawScreen(canvas, still: false);
+
+    /// <summary>The screen as it stands; null while the window has no area.</summary>
+    public Texture? Capture() =>
+        Width > 0 && Height > 0
+            ? Texture.Paint(Width, Height, canvas => DrawScreen(canvas, still: true))
+            : null;
+
+    /// <summary>A picture of one node and all below it, showing <paramref name="area"/> of its own space.</summary>
+    public Texture Capture(Node node, Rect area, int width, int height) =>
+        Texture.Paint(
+            width,
+            height,
+            canvas =>
+            {
+                (painter.Canvas, painter.IsStill) = (canvas, true);
+                var toPixels =
+                    Matrix3x2.CreateTranslation(-area.Min.X, -area.Max.Y)
+                    * Matrix3x2.CreateScale(width / area.Size.X, -height / area.Size.Y);
+                DrawNode(node, toPixels, 1);
+            }
+        );
+
+    /// <summary>Has the pictures of a node and all below it, hidden ones included, made ready in the background.</summary>
+    public void Prepare(Node node)
+    {
+        foreach (var image in node.GetInChildren<Image>())
+            if (image.Sprite?.Art is { } art && image.Node.CanvasMatrix is var matrix)
+                Rasters.Prepare(
+                    art,
+                    image.FrameSize.X
+                        / art.Size.X
+                        * new Vector2(matrix.M11, matrix.M12).Length()
+                        * PixelsPerUnit,
+                    image.Node.IsShown
+                );
+    }
+
+    public void Dispose()
+    {
+        Rasters.Dispose();
+        painter.Dispose();
+    }
+
+    static Node? FindTopmostCover(Node node)
+    {
+        if (!node.Active || node.Alpha < 1)
+            return null;
+        for (int i = node.Children.Count - 1; i >= 0; i--)
+            if (FindTopmostCover(node.Children[i]) is { } cover)
+                return cover;
+        return node.Get<Graphic>() is { CoversScreen: true, Enabled: true } ? node : null;
+    }
+
+    void DrawScreen(SKCanvas canvas, bool still)
+    {
+        (painter.Canvas, painter.IsStill) = (canvas, still);
+        canvas.Clear(SKColors.Black);
+        hiddenUntil = FindTopmostCover(root);
+        DrawNode(root, CanvasToPixels, 1);
+        hiddenUntil = null;
+        Rasters.Trim();
+    }
+
+    void DrawNode(Node node, in Matrix3x2 toPixels, float alpha)
+    {
+        if (hiddenUntil == node)
+            hiddenUntil = null;
+        var rect = node.Rect;
+        var frame = new SKRect(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
+        for (int i = 0; hiddenUntil == null && i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is not Graphic { Enabled: true } graphic)
+                continue;
+            painter.Enter(toPixels, alpha);
+            App.Guard((graphic, painter, frame), static job => job.graphic.Draw(job.painter, job.frame));
+        }
+
+        if (node.Clips)
+            BeginClip(toPixels, frame, node.ClipRadius);
+        for (int i = 0; i < node.Children.Count; i++)
+            if (
+                node.Children[i] is { Active: true } child
+                && alpha * child.Alpha > Invisible
+                && child.LocalMatrix is var local
+                && local.GetDeterminant() != 0
+            )
+                DrawNode(child, local * toPixels, alpha * child.Alpha);
+        if (node.Clips)
+            painter.Canvas.Restore();
+    }
+
+    void BeginClip(in Matrix3x2 toPixels, SKRect frame, float radius)
+    {
+        painter.Canvas.Save();
+        painter.Enter(toPixels, 1);
+        if (radius > 0)
+            painter.ClipRounded(frame, radius);
+        else
+            painter.Canvas.ClipRect(frame);
+    }
+}

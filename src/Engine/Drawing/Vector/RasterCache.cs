@@ -1,0 +1,136 @@
+namespace ZestyRoamer.Engine;
+
+/// <summary>
+/// Drawings as pixels, in sizes a factor of √2 apart, within a budget. A size that is missing is made on a worker
+/// while the nearest one stands in.
+/// </summary>
+sealed class RasterCache(bool live) : IDisposable
+{
+    const long Budget = 64 << 20;
+    const float LongestSide = 3072;
+    const int StandInReach = 12;
+
+    readonly App app = App.Current;
+    readonly Dictionary<(VectorArt Art, int Level), Raster> rasters = [];
+    readonly Dictionary<VectorArt, Urgency> underway = [];
+    long bytes;
+    volatile bool disposed;
+
+    /// <summary>Whether something on screen is still waiting for its pixels.</summary>
+    public bool IsBehind => underway.ContainsValue(Urgency.OnScreen);
+
+    /// <param name="scale">Pixels per unit of the drawing.</param>
+    /// <param name="atOnce">Makes a missing size here and now, as a still picture needs.</param>
+    public Raster? Get(VectorArt art, float scale, bool atOnce)
+    {
+        int level = LevelFor(art, scale);
+        if (!rasters.TryGetValue((art, level), out var raster))
+        {
+            if (atOnce)
+                raster = Store(art, level, art.Rasterise(ScaleOf(level)));
+            else
+                Request(art, level, Urgency.OnScreen);
+        }
+        for (int step = 1; raster == null && step <= StandInReach; step++)
+            raster =
+                rasters.GetValueOrDefault((art, level + step))
+                ?? rasters.GetValueOrDefault((art, level - step));
+        raster?.LastUsed = app.Time.Frame;
+        return raster;
+    }
+
+    public void Prepare(VectorArt art, float scale, bool urgent)
+    {
+        int level = LevelFor(art, scale);
+        if (live && !rasters.ContainsKey((art, level)))
+            Request(art, level, urgent ? Urgency.OnScreen : Urgency.Soon);
+    }
+
+    /// <summary>Parses a drawing while there is nothing better to do; rasterising it later is then quick.</summary>
+    public void ReadAhead(VectorArt art)
+    {
+        if (live)
+            InBackground(Urgency.Someday, () => _ = art.Visible);
+    }
+
+    /// <summary>Drops the longest unused pixels once the budget is overdrawn, but none of this frame's.</summary>
+    public void Trim()
+    {
+        if (bytes <= Budget)
+            return;
+        foreach (var (key, raster) in rasters.OrderBy(entry => entry.Value.LastUsed).ToList())
+        {
+            if (bytes <= Budget * 0.8 || raster.LastUsed == app.Time.Frame)
+                break;
+            rasters.Remove(key);
+            bytes -= raster.Bytes;
+            raster.Image.Dispose();
+        }
+    }
+
+    public void Dispose()
+    {
+        disposed = true;
+        foreach (var raster in rasters.Values)
+            raster.Image.Dispose();
+    }
+
+    // Level 0 is one unit of a drawing on one unit of the canvas in a 1280×720 window.
+    static float ScaleOf(int level) => 1.6f * MathF.Pow(2, level / 2f);
+
+    static int LevelFor(VectorArt art, float scale)
+    {
+        float side = Math.Max(art.Size.X, art.Size.Y);
+        return (int)
+            MathF.Ceiling(
+                2 * MathF.Log2(Math.Clamp(scale, 16 / side, LongestSide / side) / ScaleOf(0)) - 0.2f
+            );
+    }
+
+    void Request(VectorArt art, int level, Urgency urgency)
+    {
+        // One size at a time: a zoom passes through many that it will not need again.
+        if (underway.TryGetValue(art, out var earlier) && earlier <= urgency)
+            return;
+        underway[art] = urgency;
+        InBackground(
+            urgency,
+            () =>
+            {
+                var raster = art.Rasterise(ScaleOf(level));
+                app.Post(() =>
+                {
+                    underway.Remove(art);
+                    Store(art, level, raster);
+                });
+            }
+        );
+    }
+
+    Raster Store(VectorArt art, int level, Raster raster)
+    {
+        raster.LastUsed = app.Time.Frame;
+        if (rasters.TryAdd((art, level), raster))
+            bytes += raster.Bytes;
+        else
+            raster.Image.Dispose();
+        return rasters[(art, level)];
+    }
+
+    void InBackground(Urgency urgency, Action job) =>
+        ArtWorkers.Enqueue(
+            urgency,
+            () =>
+            {
+                try
+                {
+                    if (!disposed)
+                        job();
+                }
+                catch (Exception error)
+                {
+                    app.Log.Error(error.Message);
+                }
+            }
+        );
+}

@@ -1,0 +1,60 @@
+namespace ZestyRoamer.Engine;
+
+/// <summary>The root of everything: the current scene, and over it the objects that last across scenes.</summary>
+public sealed class SceneTree
+{
+    readonly OrderedDictionary<string, Func<Node>> builders = [];
+    string? requested;
+
+    internal SceneTree() => Lasting = Root.Add(new Node("Lasting").Stretched());
+
+    public Node Root { get; } = Node.NewRoot();
+    public Node Lasting { get; }
+    public Node? Current { get; private set; }
+    public string CurrentName => Current?.Name ?? "";
+
+    /// <summary>The old scene is gone; the next is about to be built.</summary>
+    public event Action? Unloaded;
+
+    /// <summary>A scene's objects have been created; their first frame is still to come.</summary>
+    public event Action? Loaded;
+
+    public void Register(string name, Func<Node> build) => builders.Add(name, build);
+
+    /// <summary>Replaces the current scene at the start of the next frame.</summary>
+    public void Load(string name) =>
+        requested = builders.ContainsKey(name)
+            ? name
+            : throw new ArgumentException($"There is no scene \"{name}\".");
+
+    /// <summary>Scenes are numbered in the order of their registration.</summary>
+    public string NameAt(int index) => builders.GetAt(index).Key;
+
+    public void KeepAcrossScenes(Node node)
+    {
+        if (!node.IsWithin(Lasting))
+            Lasting.Add(node);
+    }
+
+    /// <summary>Every matching component, hidden ones included.</summary>
+    public List<T> FindAll<T>() => [.. Root.GetInChildren<T>()];
+
+    public T? Find<T>() => Root.GetInChildren<T>().FirstOrDefault();
+
+    /// <summary>Every node with that tag, hidden ones included.</summary>
+    public List<Node> FindTagged(string tag) => Root.SelfAndDescendants().FindAll(node => node.Tag == tag);
+
+    internal void LoadRequested()
+    {
+        if (requested is not { } name)
+            return;
+        requested = null;
+        Current?.DestroyNow();
+        Unloaded?.Invoke();
+        Current = builders[name]().Named(name).Stretched();
+        Root.Add(Current).SiblingIndex = 0;
+        foreach (var listener in Delegate.EnumerateInvocationList(Loaded))
+            App.Guard(listener, static notify => notify());
+        Screen.Prepare(Current);
+    }
+}

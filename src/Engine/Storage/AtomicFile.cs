@@ -1,0 +1,25 @@
+using System.Text;
+
+namespace ZestyRoamer.Engine;
+
+/// <summary>Replaces a file in one step: whenever the process dies, it is the old file or the new one.</summary>
+public static class AtomicFile
+{
+    public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
+
+    public static void WriteBytes(string path, ReadOnlySpan<byte> bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        string temporary = path + ".tmp";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>Whether this is the disk's or the file's doing, and so something to log and live with.</summary>
+    public static bool IsFileTrouble(this Exception error) =>
+        error is IOException or UnauthorizedAccessException or System.Text.Json.JsonException;
+}

@@ -1,0 +1,130 @@
+using System.Text;
+
+namespace ZestyRoamer.Engine;
+
+/// <summary>Web requests that finish on the game's thread, never in the frame that sent them, and never throw.</summary>
+public sealed class WebAccess : IDisposable
+{
+    const int LargestReply = 16 << 20;
+
+    readonly Lazy<HttpClient> client;
+    readonly List<Flight> flights = [];
+
+    internal WebAccess(HttpMessageHandler? handler) =>
+        client = new(() =>
+            new HttpClient(handler ?? new SocketsHttpHandler(), disposeHandler: handler == null)
+            {
+                Timeout = Timeout.InfiniteTimeSpan,
+            }
+        );
+
+    /// <summary>Whether any request is still on the wire.</summary>
+    public bool IsBusy => flights.Exists(flight => !flight.Transfer.IsCompleted);
+
+    public Task<WebReply> Send(WebCall call)
+    {
+        var app = App.Current;
+        var abort = new CancellationTokenSource();
+        var result = new TaskCompletionSource<WebReply>();
+        void Forward(byte[] piece) =>
+            app.Post(() =>
+            {
+                if (!abort.IsCancellationRequested)
+                    call.OnData?.Invoke(piece);
+            });
+        flights.Add(
+            new Flight(
+                Task.Run(() => Transfer(call, Forward, abort.Token)),
+                abort,
+                Time.Frame,
+                Time.UnscaledElapsed + call.Timeout,
+                result
+            )
+        );
+        return result.Task;
+    }
+
+    public void Dispose()
+    {
+        flights.ForEach(flight => flight.Abort.Cancel());
+        if (client.IsValueCreated)
+            client.Value.Dispose();
+    }
+
+    internal void Poll()
+    {
+        for (int i = 0; i < flights.Count; i++)
+        {
+            var flight = flights[i];
+            bool arrived = flight.Transfer.IsCompleted;
+            if (flight.SentInFrame == Time.Frame || (!arrived && Time.UnscaledElapsed < flight.Deadline))
+                continue;
+            if (!arrived)
+                flight.Abort.Cancel();
+            flights.RemoveAt(i--);
+            Deliver(
+                flight,
+                arrived ? flight.Transfer.Result : new WebReply(WebOutcome.TimedOut, 0, "", "Request timeout")
+            );
+        }
+    }
+
+    // Posted, so that the reply comes after every piece of the body that was posted before it.
+    static void Deliver(Flight flight, WebReply reply) =>
+        App.Current.Post(() => flight.Result.SetResult(reply));
+
+    async Task<WebReply> Transfer(WebCall call, Action<byte[]> forward, CancellationToken abort)
+    {
+        try
+        {
+            using var request = Compose(call);
+            using var response = await client.Value.SendAsync(
+                request,
+                HttpCompletionOption.ResponseHeadersRead,
+                abort
+            );
+            using var stream = await response.Content.ReadAsStreamAsync(abort);
+            using var body = new MemoryStream();
+            var buffer = new byte[8192];
+            while (await stream.ReadAsync(buffer, abort) is var count and > 0)
+            {
+                body.Write(buffer, 0, count);
+                if (body.Length > LargestReply)
+                    throw new IOException("The reply is too large");
+                if (call.OnData != null)
+                    forward(buffer[..count]);
+            }
+            int status = (int)response.StatusCode;
+            string text = Encoding.UTF8.GetString(body.ToArray());
+            return status < 400
+                ? new WebReply(WebOutcome.Success, status, text, "")
+                : new WebReply(WebOutcome.HttpError, status, text, $"HTTP {status} {response.ReasonPhrase}");
+        }
+        catch (Exception error)
+        {
+            return new WebReply(WebOutcome.ConnectionError, 0, "", error.Message);
+        }
+    }
+
+    static HttpRequestMessage Compose(WebCall call)
+    {
+        var request = new HttpRequestMessage(call.Method, call.Url)
+        {
+            Content = new ByteArrayContent(Encoding.UTF8.GetBytes(call.Body ?? "")),
+        };
+        request.Content.Headers.ContentType = new("application/json");
+        if (call.Bearer != null)
+            request.Headers.Add("Authorization", "Bearer " + call.Bearer);
+        foreach (var (name, value) in call.Headers)
+            request.Headers.Add(name, value);
+        return request;
+    }
+
+    sealed record Flight(
+        Task<WebReply> Transfer,
+        CancellationTokenSource Abort,
+        long SentInFrame,
+        double Deadline,
+        TaskCompletionSource<WebReply> Result
+    );
+}
