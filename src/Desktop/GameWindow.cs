@@ -1,0 +1,159 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace ZestyRoamer.Desktop;
+
+/// <summary>The window, with a Skia canvas on its OpenGL surface.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    const int StencilBits = 8;
+    const uint Rgba8 = 0x8058;
+    const long GpuCacheBytes = 64 << 20;
+
+    readonly SDL_Window* window;
+    readonly SDL_GLContextState* glContext;
+    readonly GRContext gpu;
+    readonly WindowInput input;
+    GRBackendRenderTarget? target;
+    SKSurface? surface;
+    volatile bool wantsToClose;
+
+    public GameWindow(bool vsync)
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        SDL_SetAppMetadata(GameSettings.ProductName, "1.0", GameSettings.AppId);
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new LaunchException("There is no display to open a window on.");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        window = SDL_CreateWindow(
+            GameSettings.ProductName,
+            1280,
+            720,
+            SDL_WindowFlags.SDL_WINDOW_OPENGL
+                | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+                | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+        );
+        glContext = window == null ? null : SDL_GL_CreateContext(window);
+        gpu =
+            (glContext == null ? null : CreateGpuContext())
+            ?? throw new LaunchException($"OpenGL is not available: {SDL_GetError()}");
+        gpu.SetResourceCacheLimit(GpuCacheBytes);
+        SDL_GL_SetSwapInterval(vsync ? 1 : 0);
+        SDL_SetWindowMinimumSize(window, 640, 360);
+        input = new WindowInput(window);
+    }
+
+    /// <summary>Any thread may set this.</summary>
+    public bool WantsToClose
+    {
+        get => wantsToClose;
+        set => wantsToClose = value;
+    }
+
+    public void SetIcon(Sprite icon)
+    {
+        var app = App.Current;
+        Task.Run(() => icon.ToTexture(128)).ContinueWith(drawn => app.Post(() => SetIcon(drawn.Result)));
+    }
+
+    /// <summary>Hands what has happened to the running game.</summary>
+    public void PumpEvents()
+    {
+        SDL_Event happening;
+        while (SDL_PollEvent(&happening))
+        {
+            switch (happening.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                    WantsToClose = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    App.Current.SetPaused(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                    App.Current.SetPaused(false);
+                    break;
+                case SDL_EventType.SDL_EVENT_KEY_DOWN
+                    when happening.key.key == SDL_Keycode.SDLK_F11 && !happening.key.repeat:
+                    SDL_SetWindowFullscreen(
+                        window,
+                        !SDL_GetWindowFlags(window).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN)
+                    );
+                    break;
+                default:
+                    input.Take(happening);
+                    break;
+            }
+        }
+        input.FollowGame();
+        FitSurface();
+        Screen.Resize(target!.Width, target.Height);
+    }
+
+    /// <summary>Draws the running game and shows it.</summary>
+    public void Present() => Present(static canvas => Screen.Draw(canvas));
+
+    public void Present(Action<SKCanvas> draw)
+    {
+        FitSurface();
+        draw(surface!.Canvas);
+        gpu.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        gpu.AbandonContext(releaseResources: true);
+        gpu.Dispose();
+        SDL_GL_DestroyContext(glContext);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    // GLX claims to know every name, and Skia would then call EGL functions that are not there.
+    static GRContext? CreateGpuContext() =>
+        GRGlInterface.CreateOpenGl(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name))
+            is { } functions
+            ? GRContext.CreateGl(functions)
+            : null;
+
+    void SetIcon(Texture icon)
+    {
+        fixed (byte* pixels = icon.Pixels)
+        {
+            var picture = SDL_CreateSurfaceFrom(
+                icon.Width,
+                icon.Height,
+                SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
+                (nint)pixels,
+                icon.Width * 4
+            );
+            SDL_SetWindowIcon(window, picture);
+            SDL_DestroySurface(picture);
+        }
+    }
+
+    void FitSurface()
+    {
+        int width,
+            height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        if (target?.Width == width && target.Height == height)
+            return;
+        surface?.Dispose();
+        target?.Dispose();
+        target = new GRBackendRenderTarget(
+            Math.Max(1, width),
+            Math.Max(1, height),
+            0,
+            StencilBits,
+            new GRGlFramebufferInfo(0, Rgba8)
+        );
+        surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+}

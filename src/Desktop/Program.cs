@@ -1,0 +1,46 @@
+using System.CommandLine;
+using ZestyRoamer;
+using ZestyRoamer.Desktop;
+
+var dataDir = new Option<string>("--data-dir")
+{
+    Description = "The folder for the save, the preferences and the log.",
+    HelpName = "DIR",
+    DefaultValueFactory = _ => LaunchOptions.UsersDataFolder,
+};
+var scene = new Option<string>("--scene")
+{
+    Description = $"The scene to open after loading: {string.Join(", ", ZestyRoamerGame.SceneNames)}.",
+    HelpName = "NAME",
+    DefaultValueFactory = _ => ZestyRoamerGame.Hub,
+};
+var seed = new Option<int?>("--seed") { Description = "Makes every random draw repeatable.", HelpName = "N" };
+
+var command = new RootCommand("Zesty Roamer: pull, dress up and play on a night train among the stars.")
+{
+    dataDir,
+    scene,
+    seed,
+};
+command.SetAction(parsed =>
+    DesktopGame.Run(
+        new LaunchOptions(
+            parsed.GetRequiredValue(dataDir),
+            parsed.GetRequiredValue(scene),
+            parsed.GetValue(seed)
+        )
+    )
+);
+
+try
+{
+    var parsed = command.Parse(args);
+    if (parsed.Errors is [var first, ..])
+        throw new LaunchException($"{first.Message} Try --help.");
+    return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+}
+catch (Exception refusal) when (refusal is LaunchException or ContentException or DirectoryNotFoundException)
+{
+    Console.Error.WriteLine($"Zesty Roamer cannot start. {refusal.Message}");
+    return 1;
+}

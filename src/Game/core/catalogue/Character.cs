@@ -1,0 +1,30 @@
+using ZestyRoamer.Gacha;
+
+namespace ZestyRoamer;
+
+public sealed class Character : Item
+{
+    public string characterDescription = "";
+    public ElementalType elementalType;
+    public AeonPath path;
+    public required ClothingGroup defaultClothes;
+    public BodyType bodyType;
+    public CharacterTopicDialogues? topicDialogues;
+    public List<ItemPreference> itemPreferences = [];
+}
+
+public sealed class CharacterGiftPreference : Asset
+{
+    public List<Item> reallyLikeItems = [];
+}
+
+public sealed class CharacterTopicDialogues : Asset
+{
+    public List<TopicDialogue> topics = [];
+}
+
+public sealed class TopicDialogue
+{
+    public string topicName = "";
+    public string text = "";
+}

@@ -1,0 +1,55 @@
+namespace ZestyRoamer;
+
+/// <summary>Changes scenes behind a black cover, saving on the way.</summary>
+public sealed class SceneLoader : Component
+{
+    const float FADE_DURATION = 0.5f;
+
+    public required Node blackCover;
+
+    public static SceneLoader Instance => Singleton.Require<SceneLoader>();
+
+    public bool IsChangingScene => blackCover.TakesInput;
+
+    public void LoadScene(int sceneIndex) => LoadScene(Scenes.NameAt(sceneIndex));
+
+    public void LoadScene(string sceneName)
+    {
+        blackCover.TakesInput = true;
+        FadeCover(1)
+            .OnComplete(() =>
+            {
+                DataPersistenceManager.instance.SaveToLocal();
+                Scenes.Load(sceneName);
+            });
+    }
+
+    protected override void OnCreate() => Singleton.KeepForever(this);
+
+    protected override void OnFirstFrame()
+    {
+        Scenes.Unloaded += RestartTime;
+        Scenes.Loaded += Uncover;
+    }
+
+    protected override void OnDestroy()
+    {
+        Scenes.Unloaded -= RestartTime;
+        Scenes.Loaded -= Uncover;
+    }
+
+    // The scene being left plays on under the cover, and a game over there stops time.
+    static void RestartTime() => Time.Scale = 1;
+
+    void Uncover()
+    {
+        blackCover.TakesInput = false;
+        FadeCover(0);
+    }
+
+    Tween FadeCover(float alpha)
+    {
+        blackCover.KillTweens();
+        return blackCover.FadeTo(alpha, FADE_DURATION).Unscaled();
+    }
+}

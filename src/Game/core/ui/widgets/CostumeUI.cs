@@ -1,0 +1,17 @@
+namespace ZestyRoamer;
+
+/// <summary>One costume piece as a front and a back picture, centred on the piece's pivot.</summary>
+public sealed class CostumeUI : Component
+{
+    public required Image frontImage;
+    public required Image backImage;
+
+    public void Setup(CharacterClothing piece)
+    {
+        frontImage.Sprite = piece.sprite;
+        backImage.Sprite = piece.sideClothings is [var only] ? only.sprite : null;
+        var pivot = Utils.GetSpritePivot(piece.sprite);
+        frontImage.Pivoted(pivot).At(0, 0);
+        backImage.Pivoted(pivot).At(0, 0);
+    }
+}

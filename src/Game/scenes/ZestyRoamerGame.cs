@@ -1,0 +1,50 @@
+namespace ZestyRoamer;
+
+/// <summary>Puts the game together: its scenes, and the managers that last across them.</summary>
+public static class ZestyRoamerGame
+{
+    public const string Hub = "Gacha";
+
+    static readonly OrderedDictionary<string, Func<Node>> SceneBuilders = new() { [Hub] = HubScene.Build };
+
+    public static IReadOnlyList<string> SceneNames => SceneBuilders.Keys;
+
+    /// <param name="scene">Opened as soon as the save and the catalogue are loaded.</param>
+    public static App Start(AppSetup setup, Host host, GameSettings settings, string scene = Hub)
+    {
+        var app = new App(setup with { AssetTypes = typeof(ZestyRoamerGame).Assembly });
+        GameSettings.Current = settings;
+        foreach (var (name, build) in SceneBuilders)
+            Scenes.Register(name, build);
+
+        AddManagers(host);
+        AddOverlays();
+        Scenes.Load(Hub);
+        if (scene != Hub)
+            AssetsManager.Instance.OnAllAssetsLoaded += () => SceneLoader.Instance.LoadScene(scene);
+        return app;
+    }
+
+    static void AddManagers(Host host) =>
+        Scenes.Lasting.With(
+            new Device(host),
+            new DataPersistenceManager(),
+            new MoneyManager(),
+            new AssetsManager(),
+            new FMODEvents(),
+            new AudioManager(),
+            new FontLoader()
+        );
+
+    // Back to front, all over the current scene.
+    static void AddOverlays() =>
+        Scenes.Lasting.With(PopupLayouts.MessageBox(), PopupLayouts.BusyOverlay(), SceneCover());
+
+    static SceneLoader SceneCover()
+    {
+        var cover = Ui.Curtain(Color.Black);
+        return new SceneLoader { blackCover = cover }
+            .Stretched()
+            .With(cover);
+    }
+}

@@ -1,0 +1,31 @@
+namespace ZestyRoamer.Platform;
+
+/// <summary>What the operating system does for the game. The desktop and the tests each bring their own.</summary>
+public sealed record Host
+{
+    public required IBrowser Browser { get; init; }
+    public required INotifier Notifier { get; init; }
+}
+
+/// <summary>The machine's facilities, reachable from anywhere for the whole run.</summary>
+public sealed class Device(Host host) : Component
+{
+    readonly Host host = host;
+    readonly Analytics analytics = new(Path.Combine(DataFolder, "analytics.jsonl"));
+    readonly NotificationCentre notifications = new(
+        Path.Combine(DataFolder, "notifications.json"),
+        host.Notifier
+    );
+    readonly ShareSheet shareSheet = new(Path.Combine(DataFolder, "Pictures"));
+
+    public static IBrowser Browser => Instance.host.Browser;
+    public static Analytics Analytics => Instance.analytics;
+    public static NotificationCentre Notifications => Instance.notifications;
+    public static ShareSheet ShareSheet => Instance.shareSheet;
+
+    static Device Instance => Singleton.Require<Device>();
+
+    protected override void OnCreate() => Singleton.KeepForever(this);
+
+    protected override void OnFrame() => notifications.DeliverDue();
+}

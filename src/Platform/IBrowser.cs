@@ -1,0 +1,6 @@
+namespace ZestyRoamer.Platform;
+
+public interface IBrowser
+{
+    void Open(string url);
+}

@@ -1,0 +1,72 @@
+#!/usr/bin/env bash
+# Starts the built game in a real window on a virtual screen: it must draw, take a click, and quit cleanly.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+fail() {
+  echo "Window check failed: $1" >&2
+  [ ! -f "${work:-}/out" ] || tail -n 20 "$work/out" >&2
+  exit 1
+}
+
+has_tools() {
+  command -v Xvfb && command -v xdotool && command -v import && find /usr/lib* -name 'libGLX_mesa.so*' | grep .
+} >/dev/null 2>&1
+
+if ! has_tools && [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null; then
+  apt-get update -qq
+  DEBIAN_FRONTEND=noninteractive apt-get install -y -qq xvfb xdotool imagemagick libgl1 libgl1-mesa-dri \
+    libglx-mesa0 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 >/dev/null
+fi
+if ! has_tools; then
+  [ -z "${CI:-}" ] || fail "Xvfb, xdotool, ImageMagick or Mesa is missing"
+  echo "Window check skipped: it needs Xvfb, xdotool, ImageMagick and Mesa."
+  exit 0
+fi
+
+work=$(mktemp -d)
+trap 'kill $(jobs -p) 2>/dev/null || true; wait; rm -rf "$work"' EXIT
+game=(dotnet artifacts/bin/Desktop/release/ZestyRoamer.dll --data-dir "$work/data")
+export XDG_DATA_HOME="$work/home" XDG_CONFIG_HOME="$work/home" SDL_AUDIO_DRIVER=dummy
+unset WAYLAND_DISPLAY
+
+# Polls a command for up to a minute.
+eventually() {
+  for _ in $(seq 120); do
+    if "$@" 2>/dev/null; then return; fi
+    sleep 0.5
+  done
+  fail "gave up waiting for: $*"
+}
+
+refuses() {
+  if "$@" >"$work/refusal" 2>&1; then fail "it accepted: $*"; fi
+  [ "$(wc -l <"$work/refusal")" = 1 ] || fail "more than one line from: $* ($(cat "$work/refusal"))"
+}
+
+is_drawn() { [ "$(import -window root -format %k info:)" -gt 2000 ]; }
+
+accepts_terms() {
+  xdotool mousemove 700 500 click 1
+  grep -q AcceptedToS "$work/data/preferences.json"
+}
+
+refuses env -u DISPLAY "${game[@]}"
+Xvfb -displayfd 3 -screen 0 1280x720x24 3>"$work/display" 2>/dev/null &
+eventually test -s "$work/display"
+export DISPLAY=":$(cat "$work/display")"
+refuses "${game[@]}" --scene Nowhere
+refuses "${game[@]}" --seed many
+
+"${game[@]}" >"$work/out" 2>&1 &
+pid=$!
+eventually grep -q "Catalogue loaded" "$work/out"
+eventually is_drawn
+refuses "${game[@]}"
+eventually accepts_terms
+
+kill -TERM $pid
+wait $pid || fail "it did not quit cleanly"
+grep -q '"goldenTrash": 3' "$work/data/save.json" || fail "the save lacks the boarding gift"
+! grep -q Exception "$work/out" || fail "something threw"
+echo "Window check passed."

@@ -1,0 +1,184 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
+
+namespace ZestyRoamer.Harness;
+
+/// <summary>
+/// The real game without a window, on a hand-driven clock, in a data folder of its own. An exception in any
+/// callback fails the test. It must stay on one thread, so tests do not await; they use <see cref="Await{T}"/>.
+/// </summary>
+public sealed partial class TestGame : IDisposable
+{
+    static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(20);
+
+    readonly TestSetup setup;
+    readonly Action step;
+    Exception? fault;
+
+    /// <summary>A game that has not yet run its first frame.</summary>
+    public TestGame(TestSetup setup)
+    {
+        this.setup = setup;
+        step = () => App!.Step(1.0 / setup.FramesPerSecond);
+        if (setup.Save != null)
+        {
+            var save = new GameData();
+            setup.Save(save);
+            File.WriteAllText(SavePath, Json.Write(save));
+        }
+        setup.Files?.Invoke(Folder);
+        Launch();
+        if (!setup.IsFirstStart)
+            Prefs.SetInt(TermsOfServicePanel.AcceptedKey, 1);
+    }
+
+    public App App { get; private set; }
+    public string Folder { get; } = Directory.CreateTempSubdirectory("zesty-").FullName;
+    public TestHost Host { get; } = new();
+
+    /// <summary>The names of the sound events started so far.</summary>
+    public List<string> Heard { get; } = [];
+    public List<AppEvent> Events { get; } = [];
+    public List<string> Logged => Host.Logged;
+
+    /// <summary>Frames wait for requests on the wire, so that replies take no game time. Switch it off to let one stall.</summary>
+    public bool WaitsForNetwork { get; set; } = true;
+    public string SavePath => Path.Combine(Folder, "save.json");
+
+    /// <summary>The live record.</summary>
+    public GameData Save => DataPersistenceManager.instance.gameData;
+    public GameData SavedFile => Json.Read<GameData>(File.ReadAllText(SavePath))!;
+    public MoneyManager Wallet => MoneyManager.Instance;
+
+    /// <summary>The music that is playing and turned up.</summary>
+    public IEnumerable<string> Music =>
+        Sound.Playing.Where(each => each.Event.loop && each.Level > 0).Select(each => each.Event.name);
+
+    public static TestGame AtHub(Action<GameData>? save = null) => Start(new TestSetup { Save = save });
+
+    public static TestGame At(string scene, Action<GameData>? save = null) =>
+        Start(new TestSetup { Scene = scene, Save = save });
+
+    /// <summary>A game that has loaded and shows its scene.</summary>
+    public static TestGame Start(TestSetup setup)
+    {
+        var game = new TestGame(setup);
+        try
+        {
+            game.WaitForScene();
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    public void Frames(int count = 1)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            if (WaitsForNetwork && Web.IsBusy)
+                SpinWait.SpinUntil(() => !Web.IsBusy, NetworkPatience);
+            Host.Now += TimeSpan.FromSeconds(1.0 / setup.FramesPerSecond);
+            if (setup.Presenter == null)
+                step();
+            else
+                setup.Presenter(step);
+            App.EndFrame();
+            ThrowFault();
+        }
+    }
+
+    /// <summary>Plays on for that many seconds of real time.</summary>
+    public void Wait(float seconds) => Frames((int)MathF.Ceiling(seconds * setup.FramesPerSecond - 0.001f));
+
+    /// <summary>Plays until something is so, and gives the seconds that it took.</summary>
+    public float WaitUntil(
+        Func<bool> condition,
+        float patience = 60,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        int frames = 0;
+        for (; !condition(); frames++)
+        {
+            if (frames > patience * setup.FramesPerSecond)
+                throw new TimeoutException(
+                    $"Still not so after {patience} s: {what}\nThe log ends:\n{string.Join('\n', Logged.TakeLast(12))}"
+                );
+            Frames();
+        }
+        return (float)frames / setup.FramesPerSecond;
+    }
+
+    /// <summary>Plays until a task of the game's has finished.</summary>
+    public T Await<T>(Task<T> task)
+    {
+        Await((Task)task);
+        return task.Result;
+    }
+
+    public void Await(Task task)
+    {
+        WaitUntil(() => task.IsCompleted);
+        task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Quits in good order and starts again on the same data folder.</summary>
+    public void Restart()
+    {
+        App.Quit();
+        App.Dispose();
+        Launch();
+        WaitForScene();
+    }
+
+    public void Dispose()
+    {
+        App.Dispose();
+        Directory.Delete(Folder, recursive: true);
+        ThrowFault();
+    }
+
+    [MemberNotNull(nameof(App))]
+    void Launch()
+    {
+        var engine = new AppSetup
+        {
+            DataFolder = Folder,
+            ContentFolder = setup.ContentFolder,
+            Seed = setup.Seed,
+            WallClock = Host,
+            Logger = Host,
+            Http = setup.Http,
+            DrawsLive = setup.Presenter != null,
+        };
+        App = ZestyRoamerGame.Start(
+            engine,
+            new Host { Browser = Host, Notifier = Host },
+            setup.Settings(GameSettings.Load(setup.ContentFolder)),
+            setup.Scene
+        );
+        App.Faulted += error => fault ??= error;
+        Sound.Started += sound => Heard.Add(sound.name);
+        Device.Analytics.Logged += Events.Add;
+    }
+
+    void WaitForScene()
+    {
+        WaitUntil(() =>
+            Scenes.CurrentName == setup.Scene
+            && AssetsManager.Instance is { allAssetsLoaded: true, loadingPanel.IsShown: false }
+        );
+        Wait(0.55f);
+    }
+
+    void ThrowFault()
+    {
+        if (Interlocked.Exchange(ref fault, null) is { } thrown)
+            ExceptionDispatchInfo.Throw(thrown);
+    }
+}

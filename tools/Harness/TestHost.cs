@@ -1,0 +1,37 @@
+using Microsoft.Extensions.Logging;
+
+namespace ZestyRoamer.Harness;
+
+/// <summary>The outside world of a test game: it does nothing, and remembers what it was asked.</summary>
+public sealed class TestHost : TimeProvider, IBrowser, INotifier, ILogger
+{
+    /// <summary>The wall clock. It moves with the frames, and a test may set it.</summary>
+    public DateTime Now { get; set; } = new(2030, 3, 1, 12, 0, 0);
+    public List<string> OpenedUrls { get; } = [];
+    public List<Notification> Notified { get; } = [];
+    public List<string> Logged { get; } = [];
+
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+    public override DateTimeOffset GetUtcNow() => new(Now, TimeSpan.Zero);
+
+    void IBrowser.Open(string url) => OpenedUrls.Add(url);
+
+    void INotifier.Show(Notification notification, Importance importance) => Notified.Add(notification);
+
+    void ILogger.Log<TState>(
+        LogLevel level,
+        EventId id,
+        TState state,
+        Exception? error,
+        Func<TState, Exception?, string> format
+    )
+    {
+        lock (Logged)
+            Logged.Add(format(state, error));
+    }
+
+    bool ILogger.IsEnabled(LogLevel level) => true;
+
+    IDisposable? ILogger.BeginScope<TState>(TState state) => null;
+}

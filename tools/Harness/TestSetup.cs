@@ -1,0 +1,24 @@
+namespace ZestyRoamer.Harness;
+
+/// <summary>How a test game starts. By default: a new player who has accepted the terms.</summary>
+public sealed record TestSetup
+{
+    public int Seed { get; init; } = 1;
+    public string Scene { get; init; } = ZestyRoamerGame.Hub;
+
+    /// <summary>Changes the new player's save before it is written to the data folder.</summary>
+    public Action<GameData>? Save { get; init; }
+
+    /// <summary>Puts further files into the data folder, whose path it is given, before the first start.</summary>
+    public Action<string>? Files { get; init; }
+
+    /// <summary>Nothing has been accepted or answered yet.</summary>
+    public bool IsFirstStart { get; init; }
+    public Func<GameSettings, GameSettings> Settings { get; init; } = settings => settings;
+    public string ContentFolder { get; init; } = ContentLibrary.FindShippedFolder();
+    public HttpMessageHandler? Http { get; init; }
+    public int FramesPerSecond { get; init; } = 60;
+
+    /// <summary>Given each frame's logic to run, so that a tool can time it and draw the result.</summary>
+    public Action<Action>? Presenter { get; init; }
+}

@@ -1,0 +1,47 @@
+using System.CommandLine;
+using ZestyRoamer.Playtest;
+
+var only = new Option<string>("--only")
+{
+    Description = "Only the routes whose name contains this.",
+    DefaultValueFactory = _ => "",
+};
+var width = new Option<int>("--width") { DefaultValueFactory = _ => 1280 };
+var height = new Option<int>("--height") { DefaultValueFactory = _ => 720 };
+
+var folder = new Argument<string>("DIR");
+var tour = new Command("tour", "Plays to every screen and writes a PNG of each.")
+{
+    folder,
+    only,
+    width,
+    height,
+};
+tour.SetAction(given =>
+    new PictureTour(given.GetRequiredValue(folder), given.GetValue(width), given.GetValue(height)).PlayRoutes(
+        given.GetRequiredValue(only)
+    )
+);
+
+var bench = new Command("bench", "Measures every screen in the real window.") { only };
+bench.SetAction(given => Benchmark.Run(given.GetRequiredValue(only)));
+
+var file = new Argument<string>("FILE");
+var pictures = new Argument<string[]>("PICTURES")
+{
+    Description = "Paths below content/art, such as ui/icons#star; a+b+c stacks layers, back to front.",
+};
+var cell = new Option<int>("--cell") { Description = "Pixels per picture.", DefaultValueFactory = _ => 320 };
+var sheet = new Command("sheet", "Draws pictures side by side into one PNG, to judge art.")
+{
+    file,
+    pictures,
+    cell,
+};
+sheet.SetAction(given =>
+    ContactSheet.Write(given.GetRequiredValue(file), given.GetRequiredValue(pictures), given.GetValue(cell))
+);
+
+return new RootCommand("Plays Zesty Roamer by itself.") { tour, bench, sheet }
+    .Parse(args)
+    .Invoke();

@@ -1,0 +1,45 @@
+namespace ZestyRoamer.Playtest;
+
+sealed class ShellRoute : IRoute
+{
+    public void Play(Tour tour)
+    {
+        using (var newcomer = tour.Launch(new TestSetup { IsFirstStart = true }))
+        {
+            newcomer.Frames(3);
+            tour.Snapshot("loading");
+            newcomer.WaitUntil(() => AssetsManager.Instance.allAssetsLoaded);
+            newcomer.Wait(0.9f);
+            tour.Stop("loading-train", 1.5f);
+            newcomer.Wait(1.5f);
+            tour.Stop("terms");
+        }
+
+        using var game = tour.Start();
+        game.Click("More ticket");
+        game.Wait(0.3f);
+        game.Click(game.Find<Store.StarRailPassConverter>().slider);
+        game.Wait(0.3f);
+        tour.Stop("pass-converter");
+        game.Press(Key.Escape);
+
+        UIPopup.Instance.OpenPopup("Are you sure you want to create this banner?", showCancelButton: true);
+        game.Wait(0.3f);
+        tour.Stop("popup");
+        game.Click("Cancel");
+
+        ShopProductPreviewPanel.Instance!.SetupRewards(
+            "You've obtained 100 <sprite name=ticket> pulls and these items!",
+            AssetsManager.Instance.allNonDefaultClothes.Take(7),
+            24,
+            true
+        );
+        game.Wait(0.3f);
+        tour.Stop("reward-popup");
+        game.Click("OK");
+
+        LoadingOverlay.Show();
+        game.Wait(0.3f);
+        tour.Stop("busy");
+    }
+}
