@@ -1,3 +1,4 @@
+using ZestyRoamer.Gacha;
 using ZestyRoamer.Store;
 
 namespace ZestyRoamer;
@@ -9,15 +10,11 @@ public static class HubScene
     {
         var converter = PassConverterLayout.Build();
 
+        var navigation = new HubNavigation { OpenPassConverter = () => converter.Node.Active = true };
+
         var switcher = new PanelSwitcher
         {
-            gachaPanel = Ui.Screen(
-                "Gacha panel",
-                Ui.Header("Warp"),
-                Navigation(),
-                Ui.Balance(CurrencyType.StarRailSpecialPass, () => converter.Node.Active = true)
-                    .Anchored(Anchor.TopRight, 14)
-            ),
+            gachaPanel = GachaPanelLayout.Build(navigation),
             charactersPanel = Ui.Screen(
                 "Characters panel",
                 Ui.Header("Characters", () => PanelSwitcher.Instance!.OpenGachaPanel())
@@ -44,6 +41,8 @@ public static class HubScene
             switcher.charactersPanel.Hidden(),
             switcher.playModeSelectPanel.Hidden(),
             switcher.slotMachinePanel.Hidden(),
+            // Over every panel and the shop, which all hand out rewards.
+            RevealLayout.Build(),
             converter,
             PopupLayouts.ProductPreview(),
             terms,
@@ -51,22 +50,4 @@ public static class HubScene
             switcher.uiBlocker
         );
     }
-
-    static Node Navigation() =>
-        Ui.Row(
-                gap: 8,
-                Ui.Button(
-                    "Characters",
-                    () => PanelSwitcher.Instance!.OpenCharactersPanel(),
-                    width: 86,
-                    height: 27
-                ),
-                Ui.Button(
-                    "Play",
-                    () => PanelSwitcher.Instance!.OpenPlayModeSelectPanel(),
-                    width: 60,
-                    height: 27
-                )
-            )
-            .Anchored(Anchor.BottomLeft, 18, 22);
 }

@@ -1,0 +1,30 @@
+namespace ZestyRoamer;
+
+/// <summary>The ways from the banner screen to the rest of the hub.</summary>
+public sealed class HubNavigation
+{
+    public required Action OpenPassConverter { get; init; }
+
+    /// <summary>Along the bottom, from the left.</summary>
+    public Node Destinations(Action openHistory) =>
+        Ui.Row(
+            gap: 8,
+            Destination("Characters", () => PanelSwitcher.Instance!.OpenCharactersPanel(), width: 86),
+            Destination("Play", () => PanelSwitcher.Instance!.OpenPlayModeSelectPanel(), width: 60),
+            Destination("History", openHistory, width: 70)
+        );
+
+    /// <summary>Along the top, up to the right corner: round buttons, then the balances.</summary>
+    public Node TopBar() =>
+        Ui.Row(
+            gap: 8,
+            // Round buttons.
+
+            // Balances.
+            Ui.Balance(CurrencyType.StarRailSpecialPass, OpenPassConverter),
+            Ui.Balance(CurrencyType.StellarJade)
+        );
+
+    static Button Destination(string caption, Action open, float width) =>
+        Ui.Button(caption, open, width: width, height: 27);
+}
