@@ -22,6 +22,9 @@ public sealed unsafe class GameWindow : IDisposable
     public GameWindow(bool vsync)
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        // Probing for a Wayland that is not there only makes its library complain on the console.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
         SDL_SetAppMetadata(GameSettings.ProductName, "1.0", GameSettings.AppId);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new LaunchException("There is no display to open a window on.");

@@ -17,7 +17,12 @@ public sealed class Device(Host host) : Component
         host.Notifier
     );
     readonly ShareSheet shareSheet = new(Path.Combine(DataFolder, "Pictures"));
+    readonly HouseAds ads = new(new AdConsent());
 
+    /// <summary>A name for this machine that stays the same from run to run.</summary>
+    public static string Identifier => Environment.MachineName;
+    public static HouseAds Ads => Instance.ads;
+    public static AdConsent Consent => Ads.Consent;
     public static IBrowser Browser => Instance.host.Browser;
     public static Analytics Analytics => Instance.analytics;
     public static NotificationCentre Notifications => Instance.notifications;

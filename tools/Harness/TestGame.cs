@@ -29,8 +29,10 @@ public sealed partial class TestGame : IDisposable
         }
         setup.Files?.Invoke(Folder);
         Launch();
-        if (!setup.IsFirstStart)
-            Prefs.SetInt(TermsOfServicePanel.AcceptedKey, 1);
+        if (setup.IsFirstStart)
+            return;
+        Prefs.SetInt(TermsOfServicePanel.AcceptedKey, 1);
+        Device.Consent.Answer(setup.AllowsAds);
     }
 
     public App App { get; private set; }

@@ -14,6 +14,9 @@ public sealed record TestSetup
 
     /// <summary>Nothing has been accepted or answered yet.</summary>
     public bool IsFirstStart { get; init; }
+
+    /// <summary>The answer given to the consent form, unless this is the first start.</summary>
+    public bool AllowsAds { get; init; } = true;
     public Func<GameSettings, GameSettings> Settings { get; init; } = settings => settings;
     public string ContentFolder { get; init; } = ContentLibrary.FindShippedFolder();
     public HttpMessageHandler? Http { get; init; }

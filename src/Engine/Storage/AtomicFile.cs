@@ -19,6 +19,21 @@ public static class AtomicFile
         File.Move(temporary, path, overwrite: true);
     }
 
+    /// <summary>False when the file could not be replaced, which is logged.</summary>
+    public static bool TryWrite(string path, ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            WriteBytes(path, bytes);
+            return true;
+        }
+        catch (Exception error) when (error.IsFileTrouble())
+        {
+            Log.Error($"Could not write {path}: {error.Message}");
+            return false;
+        }
+    }
+
     /// <summary>Whether this is the disk's or the file's doing, and so something to log and live with.</summary>
     public static bool IsFileTrouble(this Exception error) =>
         error is IOException or UnauthorizedAccessException or System.Text.Json.JsonException;

@@ -42,17 +42,6 @@ public static class Json
     }
 
     /// <summary>False when the file could not be replaced, which is logged.</summary>
-    public static bool TryWriteFile<T>(string path, T value)
-    {
-        try
-        {
-            AtomicFile.WriteText(path, JsonSerializer.Serialize(value, Indented));
-            return true;
-        }
-        catch (Exception error) when (error.IsFileTrouble())
-        {
-            Log.Error($"Could not write {path}: {error.Message}");
-            return false;
-        }
-    }
+    public static bool TryWriteFile<T>(string path, T value) =>
+        AtomicFile.TryWrite(path, JsonSerializer.SerializeToUtf8Bytes(value, Indented));
 }

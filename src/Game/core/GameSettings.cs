@@ -18,8 +18,11 @@ public sealed record GameSettings
     public string WebSite { get; init; } = "";
 
     /// <summary>The path of the sibling app Fjord's page on the web site.</summary>
-    public string FjordPage { get; init; } = "";
+    public string FjordPath { get; init; } = "";
     public string TileFuseSite { get; init; } = "";
+
+    public string MarshPage => WebSite == "" ? "" : WebSite + "/zesty-marsh-stores";
+    public string FjordPage => WebSite == "" || FjordPath == "" ? "" : WebSite + FjordPath;
 
     public string PrivacyPolicyPage => WebSite == "" ? "" : WebSite + "/zesty-roamer-privacy-policies/";
 

@@ -19,7 +19,7 @@ public sealed class HubNavigation
         Ui.Row(
             gap: 8,
             // Round buttons.
-
+            Store.AdsLayout.PrivacyButton(),
             // Balances.
             Ui.Balance(CurrencyType.StarRailSpecialPass, OpenPassConverter),
             Ui.Balance(CurrencyType.StellarJade)

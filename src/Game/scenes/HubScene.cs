@@ -37,6 +37,7 @@ public static class HubScene
         return Ui.Layer(
             ZestyRoamerGame.Hub,
             switcher,
+            new NotificationManager(),
             switcher.gachaPanel,
             switcher.charactersPanel.Hidden(),
             switcher.playModeSelectPanel.Hidden(),

@@ -1,3 +1,5 @@
+using ZestyRoamer.Store;
+
 namespace ZestyRoamer;
 
 /// <summary>Puts the game together: its scenes, and the managers that last across them.</summary>
@@ -38,7 +40,13 @@ public static class ZestyRoamerGame
 
     // Back to front, all over the current scene.
     static void AddOverlays() =>
-        Scenes.Lasting.With(PopupLayouts.MessageBox(), PopupLayouts.BusyOverlay(), SceneCover());
+        Scenes.Lasting.With(
+            PopupLayouts.MessageBox(),
+            PopupLayouts.BusyOverlay(),
+            ShareSheetLayout.Build(),
+            AdsLayout.Build(),
+            SceneCover()
+        );
 
     static SceneLoader SceneCover()
     {

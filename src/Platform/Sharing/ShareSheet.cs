@@ -43,15 +43,8 @@ public sealed class ShareSheet(string pictureFolder)
             return null;
         string stamp = Time.LocalNow.ToString("yyyy-MM-dd HH.mm.ss", CultureInfo.InvariantCulture);
         string path = Path.Combine(pictureFolder, $"{stamp} {Request.FileName}");
-        try
-        {
-            AtomicFile.WriteBytes(path, picture.EncodePng());
-        }
-        catch (Exception error) when (error.IsFileTrouble())
-        {
-            Log.Error($"Could not write {path}: {error.Message}");
+        if (!AtomicFile.TryWrite(path, picture.EncodePng()))
             return null;
-        }
         target = "file";
         return path;
     }

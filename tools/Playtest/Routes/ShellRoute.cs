@@ -13,6 +13,9 @@ sealed class ShellRoute : IRoute
             tour.Stop("loading-train", 1.5f);
             newcomer.Wait(1.5f);
             tour.Stop("terms");
+            newcomer.Click("Accept");
+            newcomer.Wait(0.3f);
+            tour.Stop("consent");
         }
 
         using var game = tour.Start();
@@ -37,6 +40,11 @@ sealed class ShellRoute : IRoute
         game.Wait(0.3f);
         tour.Stop("reward-popup");
         game.Click("OK");
+
+        TapirFramework.GoogleAdmob.AdMobManager.instance.ShowAds(Store.AdmobManagerZestyRoamer.FreeJadeUnit);
+        game.Wait(1.5f);
+        tour.Stop("house-ad");
+        game.Press(Key.Escape);
 
         LoadingOverlay.Show();
         game.Wait(0.3f);

@@ -1,0 +1,25 @@
+using TapirFramework.GoogleAdmob;
+
+namespace ZestyRoamer.Store;
+
+/// <summary>What the game pays for a watched ad.</summary>
+public sealed class AdmobManagerZestyRoamer : AdMobManager
+{
+    public const string FreeJadeUnit = "reward_watch_for_rolls";
+    public const string MinigameUnit = "reward_watch_for_double_jades";
+    public const string VariantBannerUnit = "inter_variant_banner";
+    public const int FreeJade = 4000;
+
+    public override void EarnAdReward(AdMobUnit unit)
+    {
+        if (unit.adUnitName == FreeJadeUnit)
+            Pay(FreeJade, $"{FreeJade} jades");
+    }
+
+    static void Pay(int jade, string reason)
+    {
+        Log.Info("EarnAdReward: " + reason);
+        MoneyManager.Instance.stellarJade.amount += jade;
+        DataPersistenceManager.instance.SaveToLocal();
+    }
+}
