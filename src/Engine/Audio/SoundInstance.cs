@@ -46,10 +46,12 @@ public sealed class SoundInstance(SoundEvent sound)
         int frames = buffer.Length / 2;
         float gain = mixedGain;
         mixedGain = parameter * sound.volume;
-        if (gain == 0 && mixedGain == 0)
+        if (sound.loop && gain == 0 && mixedGain == 0)
         {
             // Silent music only keeps its place.
-            frame = complete && available > 0 ? (frame + frames) % available : frame;
+            frame += frames;
+            if (complete && available > 0)
+                frame %= available;
             return;
         }
 
@@ -60,7 +62,11 @@ public sealed class SoundInstance(SoundEvent sound)
             if (frame >= available)
             {
                 if (!complete)
+                {
+                    // An effect waits for the decoder. Music keeps time, so tracks started together stay in step.
+                    frame += sound.loop ? frames - i : 0;
                     return;
+                }
                 if (!sound.loop || available == 0)
                 {
                     Stop();
