@@ -1,4 +1,5 @@
 using ZestyRoamer.Gacha;
+using ZestyRoamer.Minigames;
 using ZestyRoamer.Store;
 
 namespace ZestyRoamer;
@@ -19,10 +20,7 @@ public static class HubScene
                 "Characters panel",
                 Ui.Header("Characters", () => PanelSwitcher.Instance!.OpenGachaPanel())
             ),
-            playModeSelectPanel = Ui.Screen(
-                "Play panel",
-                Ui.Header("Play", () => PanelSwitcher.Instance!.OpenGachaPanel())
-            ),
+            playModeSelectPanel = SelectorLayout.Build(),
             slotMachinePanel = Ui.Screen(
                 "Slot machine panel",
                 Ui.Header("Slot machine", () => PanelSwitcher.Instance!.OpenPlayModeSelectPanel())

@@ -1,0 +1,8 @@
+namespace ZestyRoamer.Minigames;
+
+public enum Minigame
+{
+    SlotMachine,
+    Suika,
+    Pacman,
+}
