@@ -1,0 +1,79 @@
+namespace ZestyRoamer.Tests;
+
+public class PopupTests
+{
+    [Fact]
+    public void A_new_question_replaces_the_open_one_and_Escape_never_says_yes()
+    {
+        using var game = TestGame.AtHub();
+        List<string> answers = [];
+        UIPopup.Instance.OpenPopup("First?", () => answers.Add("first"));
+        Ask();
+        Assert.False(game.ShowsText("First?") || game.CanClick("Characters"));
+        game.Press(Key.Escape);
+        Ask();
+        game.Click("OK");
+        Assert.Equal(["no", "yes"], answers);
+        Assert.True(game.CanClick("Characters"));
+
+        void Ask()
+        {
+            UIPopup.Instance.OpenPopup(
+                "Second?",
+                () => answers.Add("yes"),
+                () => answers.Add("no"),
+                showCancelButton: true
+            );
+            game.Wait(0.3f);
+        }
+    }
+
+    [Fact]
+    public void The_preview_keeps_only_the_last_calls_cells_in_order()
+    {
+        using var game = TestGame.AtHub();
+        var (preview, pieces) = (ShopProductPreviewPanel.Instance!, AssetsManager.Instance.allClothes[..3]);
+        preview.SetupDescription("Nothing", icon: null, 24);
+        preview.SetupRewards("Three", pieces, 18, playPurchaseCompleteAudio: true);
+        game.Wait(0.3f);
+        Assert.Equal(
+            pieces.Select(piece => piece.sprite),
+            preview.productsPreviewHolder.Children.Select(cell =>
+                cell.GetInChildren<CostumeUI>().Single().frontImage.Sprite
+            )
+        );
+        Assert.Contains("purchaseComplete", game.Heard);
+        game.Click("OK");
+        Assert.False(game.ShowsText("Three"));
+    }
+
+    [Fact]
+    public void The_busy_overlay_blocks_the_screen_and_outlasts_a_scene_change()
+    {
+        using var game = TestGame.AtHub();
+        LoadingOverlay.Show();
+        SceneLoader.Instance.LoadScene(ZestyRoamerGame.Hub);
+        game.Wait(1.2f);
+        Assert.False(game.CanClick("Characters"));
+        LoadingOverlay.Hide();
+        Assert.True(game.CanClick("Characters"));
+    }
+
+    [Fact]
+    public void A_held_button_reports_its_first_and_last_frame_once_and_caps_its_time()
+    {
+        using var game = TestGame.AtHub();
+        var button = Scenes.Current!.Add(Ui.Button("Hold"));
+        var held = button.Node.Get<UIButton>()!;
+        game.MoveTo(game.PointOn(button));
+        game.Hold(Key.Pointer);
+        Assert.True(held.ButtonDown);
+        game.Wait(3);
+        Assert.Equal((true, false, 2), (held.ButtonPressed, held.ButtonDown, held.currentPressTime));
+        game.Release(Key.Pointer);
+        Assert.True(held.ButtonUp);
+        game.Frames();
+        Assert.Equal((false, 0), (held.ButtonUp, held.currentPressTime));
+        Assert.Contains("buttonPressed", game.Heard);
+    }
+}
