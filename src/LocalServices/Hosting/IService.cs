@@ -1,0 +1,14 @@
+namespace ZestyRoamer.LocalServices;
+
+/// <summary>
+/// A group of routes and the tables behind them. A route that takes a <see cref="Player"/> needs a valid token;
+/// a record that it takes is the request's body, and what it returns is the reply, both with snake_case keys.
+/// To say no, it throws a <see cref="Refusal"/>.
+/// </summary>
+interface IService
+{
+    /// <summary>Run at every start, so: CREATE TABLE IF NOT EXISTS.</summary>
+    string Tables => "";
+
+    void Map(IEndpointRouteBuilder routes);
+}

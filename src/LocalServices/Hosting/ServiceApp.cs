@@ -1,0 +1,77 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+
+namespace ZestyRoamer.LocalServices;
+
+/// <summary>Makes one web application of the services.</summary>
+static class ServiceApp
+{
+    /// <param name="listen">Says where to listen.</param>
+    public static WebApplication Build(ServiceSetup setup, Action<WebApplicationBuilder> listen)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseKestrelCore();
+        builder
+            .Services.AddRoutingCore()
+            .AddSingleton(setup.Clock)
+            .AddSingleton(_ => new Database(Path.Combine(setup.DataFolder, "services")))
+            .Configure<RouteHandlerOptions>(routes => routes.ThrowOnBadRequest = true)
+            .ConfigureHttpJsonOptions(json => BeStrict(json.SerializerOptions));
+        listen(builder);
+
+        var app = builder.Build();
+        app.Use((context, next) => AnswerFailures(context, next, setup.Log));
+        var database = app.Services.GetRequiredService<Database>();
+        foreach (var service in ServiceList.Create(database, setup))
+        {
+            database.Transact(tx => tx.Run(service.Tables));
+            service.Map(app);
+        }
+        return app;
+    }
+
+    // A body that lacks a member, or has null for one, never reaches a route.
+    static void BeStrict(JsonSerializerOptions json)
+    {
+        json.PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower;
+        json.NumberHandling = JsonNumberHandling.Strict;
+        json.RespectNullableAnnotations = json.RespectRequiredConstructorParameters = true;
+    }
+
+    static async Task AnswerFailures(HttpContext context, RequestDelegate next, ILogger log)
+    {
+        try
+        {
+            await next(context);
+        }
+        catch (Refusal refusal)
+        {
+            await Answer(refusal.Status, refusal.Message, refusal.Reason);
+        }
+        catch (BadHttpRequestException malformed)
+        {
+            await Answer(malformed.StatusCode, "The request is incomplete or malformed.");
+        }
+        catch (Exception fault) when (!context.RequestAborted.IsCancellationRequested)
+        {
+            log.LogError("The local services failed at {Path}: {Fault}", context.Request.Path, fault);
+            await Answer(StatusCodes.Status500InternalServerError, "The service has failed.");
+        }
+
+        Task Answer(int code, string message, string? reason = null) =>
+            Results
+                .Json(
+                    new
+                    {
+                        code,
+                        message,
+                        reason,
+                    },
+                    statusCode: code
+                )
+                .ExecuteAsync(context);
+    }
+}

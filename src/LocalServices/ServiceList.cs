@@ -1,0 +1,16 @@
+namespace ZestyRoamer.LocalServices;
+
+/// <summary>Every service there is. A new one gets a folder of its own and a line here.</summary>
+static class ServiceList
+{
+    /// <summary>In the order in which their tables are made.</summary>
+    public static IService[] Create(Database database, ServiceSetup setup) =>
+        [
+            new AuthService(database, setup.Clock),
+            new StandInProviderService(database, setup.Clock),
+            new StorageService(database),
+            new ReferralService(database),
+            new CoinService(database, sellers: [new JadeSeller()]),
+            new WebSiteService(),
+        ];
+}
