@@ -14,6 +14,8 @@ static class DesktopGame
             );
         if (string.IsNullOrWhiteSpace(options.DataFolder))
             throw new LaunchException("--data-dir needs a folder.");
+        if (options.Services != null && !GameServices.IsWebAddress(options.Services))
+            throw new LaunchException("--services needs an address that starts with http:// or https://.");
 
         string dataFolder = Path.GetFullPath(options.DataFolder);
         using var folderLock = DataFolderLock.Take(dataFolder);
@@ -31,13 +33,9 @@ static class DesktopGame
             DrawsLive = true,
             Audible = speakers.IsOpen,
         };
+        using var services = new GameServices(setup, options.Services);
         var host = new Host { Browser = new SystemBrowser(), Notifier = new SystemNotifier() };
-        using var app = ZestyRoamerGame.Start(
-            setup,
-            host,
-            GameSettings.Load(setup.ContentFolder),
-            options.Scene
-        );
+        using var app = ZestyRoamerGame.Start(setup, host, services.Settings, options.Scene);
         AssetsManager.Instance.OnAllAssetsLoaded += () => LogMilestone("Catalogue loaded");
         speakers.Play(Sound);
         window.SetIcon(Art("shell/app-icon"));

@@ -1,6 +1,6 @@
 namespace ZestyRoamer.Desktop;
 
-sealed record LaunchOptions(string DataFolder, string Scene, int? Seed)
+sealed record LaunchOptions(string DataFolder, string Scene, int? Seed, string? Services)
 {
     public static string UsersDataFolder =>
         Path.Combine(

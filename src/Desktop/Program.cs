@@ -15,19 +15,26 @@ var scene = new Option<string>("--scene")
     DefaultValueFactory = _ => ZestyRoamerGame.Hub,
 };
 var seed = new Option<int?>("--seed") { Description = "Makes every random draw repeatable.", HelpName = "N" };
+var services = new Option<string>("--services")
+{
+    Description = "Uses the web services at this address, and starts none.",
+    HelpName = "URL",
+};
 
 var command = new RootCommand("Zesty Roamer: pull, dress up and play on a night train among the stars.")
 {
     dataDir,
     scene,
     seed,
+    services,
 };
 command.SetAction(parsed =>
     DesktopGame.Run(
         new LaunchOptions(
             parsed.GetRequiredValue(dataDir),
             parsed.GetRequiredValue(scene),
-            parsed.GetValue(seed)
+            parsed.GetValue(seed),
+            parsed.GetValue(services)
         )
     )
 );

@@ -28,6 +28,11 @@ public sealed partial class TestGame : IDisposable
             File.WriteAllText(SavePath, Json.Write(save));
         }
         setup.Files?.Invoke(Folder);
+        MakeRoomInThePool();
+        if (setup.Services == null && (setup.IsOnline || setup.SignedInAs != null))
+            ownServices = new TestServices(Folder, Host);
+        Network = new TestNetwork(ServicesAddress);
+        setup.Network?.Invoke(Network);
         Launch();
         if (setup.IsFirstStart)
             return;
@@ -44,8 +49,6 @@ public sealed partial class TestGame : IDisposable
     public List<AppEvent> Events { get; } = [];
     public List<string> Logged => Host.Logged;
 
-    /// <summary>Frames wait for requests on the wire, so that replies take no game time. Switch it off to let one stall.</summary>
-    public bool WaitsForNetwork { get; set; } = true;
     public string SavePath => Path.Combine(Folder, "save.json");
 
     /// <summary>The live record.</summary>
@@ -69,6 +72,8 @@ public sealed partial class TestGame : IDisposable
         try
         {
             game.WaitForScene();
+            if (setup.SignedInAs is { } email)
+                game.SignIn(email);
             return game;
         }
         catch
@@ -82,8 +87,7 @@ public sealed partial class TestGame : IDisposable
     {
         for (int i = 0; i < count; i++)
         {
-            if (WaitsForNetwork && Web.IsBusy)
-                SpinWait.SpinUntil(() => !Web.IsBusy, NetworkPatience);
+            WaitForNetwork();
             Host.Now += TimeSpan.FromSeconds(1.0 / setup.FramesPerSecond);
             if (setup.Presenter == null)
                 step();
@@ -141,6 +145,8 @@ public sealed partial class TestGame : IDisposable
     public void Dispose()
     {
         App.Dispose();
+        Network.Dispose();
+        ownServices?.Dispose();
         Directory.Delete(Folder, recursive: true);
         ThrowFault();
     }
@@ -155,13 +161,15 @@ public sealed partial class TestGame : IDisposable
             Seed = setup.Seed,
             WallClock = Host,
             Logger = Host,
-            Http = setup.Http,
+            Http = Network,
             DrawsLive = setup.Presenter != null,
         };
         App = ZestyRoamerGame.Start(
             engine,
             new Host { Browser = Host, Notifier = Host },
-            setup.Settings(GameSettings.Load(setup.ContentFolder)),
+            setup.Settings(
+                GameSettings.Load(setup.ContentFolder).AllServedFrom(ServicesAddress ?? TestNetwork.Nowhere)
+            ),
             setup.Scene
         );
         App.Faulted += error => fault ??= error;

@@ -19,7 +19,18 @@ public sealed record TestSetup
     public bool AllowsAds { get; init; } = true;
     public Func<GameSettings, GameSettings> Settings { get; init; } = settings => settings;
     public string ContentFolder { get; init; } = ContentLibrary.FindShippedFolder();
-    public HttpMessageHandler? Http { get; init; }
+
+    /// <summary>Starts real services in the game's folder, on the game's clock. Without any, requests fail.</summary>
+    public bool IsOnline { get; init; }
+
+    /// <summary>Uses these services, which the test owns, instead.</summary>
+    public TestServices? Services { get; init; }
+
+    /// <summary>Online, and signed in with this e-mail address once the scene shows.</summary>
+    public string? SignedInAs { get; init; }
+
+    /// <summary>Scripts replies before the first request is sent.</summary>
+    public Action<TestNetwork>? Network { get; init; }
     public int FramesPerSecond { get; init; } = 60;
 
     /// <summary>Given each frame's logic to run, so that a tool can time it and draw the result.</summary>

@@ -12,14 +12,17 @@ public sealed class WebAccess : IDisposable
 
     internal WebAccess(HttpMessageHandler? handler) =>
         client = new(() =>
-            new HttpClient(handler ?? new SocketsHttpHandler(), disposeHandler: handler == null)
+            new HttpClient(
+                handler ?? new SocketsHttpHandler { Proxy = new ProxyUnlessLoopback() },
+                disposeHandler: handler == null
+            )
             {
                 Timeout = Timeout.InfiniteTimeSpan,
             }
         );
 
-    /// <summary>Whether any request is still on the wire.</summary>
-    public bool IsBusy => flights.Exists(flight => !flight.Transfer.IsCompleted);
+    /// <summary>How many requests are still unanswered.</summary>
+    public int OnTheWire => flights.Count == 0 ? 0 : flights.Count(flight => !flight.Transfer.IsCompleted);
 
     public Task<WebReply> Send(WebCall call)
     {

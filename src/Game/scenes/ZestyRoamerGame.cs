@@ -1,3 +1,4 @@
+using ZestyRoamer.Accounts;
 using ZestyRoamer.Store;
 
 namespace ZestyRoamer;
@@ -33,6 +34,7 @@ public static class ZestyRoamerGame
             new DataPersistenceManager(),
             new MoneyManager(),
             new AssetsManager(),
+            AccountManagers.Build(),
             new FMODEvents(),
             new AudioManager(),
             new FontLoader()

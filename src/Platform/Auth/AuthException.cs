@@ -1,0 +1,25 @@
+namespace ZestyRoamer.Platform;
+
+/// <summary>The service gives its reasons by these names, in snake case.</summary>
+public enum AuthFailure
+{
+    /// <summary>No reply, or no client yet to ask with.</summary>
+    ServiceUnreachable,
+
+    /// <summary>A reply that makes no sense, or the service's own trouble.</summary>
+    ServiceFailed,
+    WrongEmailOrPassword,
+    InvalidEmail,
+    PasswordTooShort,
+    EmailTaken,
+    SessionExpired,
+    InvalidLink,
+}
+
+public sealed class AuthException(AuthFailure reason, string message) : Exception(message)
+{
+    public AuthFailure Reason => reason;
+
+    /// <summary>The service turned the credentials down, so trying them again is of no use.</summary>
+    public bool IsRefusal { get; init; }
+}

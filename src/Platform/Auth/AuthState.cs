@@ -1,0 +1,11 @@
+namespace ZestyRoamer.Platform;
+
+public enum AuthState
+{
+    SignedIn,
+    SignedOut,
+    UserUpdated,
+    PasswordRecovery,
+    TokenRefreshed,
+    Shutdown,
+}

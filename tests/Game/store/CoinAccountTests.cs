@@ -1,0 +1,86 @@
+using ZestyRoamer.Store;
+
+namespace ZestyRoamer.Tests;
+
+public class CoinAccountTests
+{
+    const string JadePack = "com.tapirclover.byway.jadepack.1.items_36";
+
+    static CreditManager Coins => CreditManager.Instance;
+
+    [Fact]
+    public void A_purchase_takes_its_coins_and_a_refused_one_takes_none()
+    {
+        using var game = TestGame.SignedIn();
+        Assert.Equal(("500", 500), (Coins.currentBalanceString, Coins.CreditToJadeRatio));
+        Assert.Null(game.Network.Sent("get-conversion-rate").Single().Authorization);
+
+        Assert.NotNull(game.Await(Coins.BuyItem(JadePack, 120, "No luck")));
+        Assert.Equal(380, Coins.CurrentBalance);
+        Assert.Equal($$"""{"item_id":"{{JadePack}}","amount":120}""", game.Network.Sent("buy-item")[0].Body);
+
+        Assert.Null(game.Await(Coins.BuyItem(JadePack, 381, "No luck")));
+        Assert.Contains("No luck", game.Texts);
+        Assert.Equal(380, game.Await(Coins.UpdateBalance(true)));
+        Assert.False(LoadingOverlay.IsShown);
+
+        game.SignOut();
+        Assert.Null(game.Await(Coins.BuyItem(JadePack, 1, "")));
+        Assert.Equal(("0", 2), (Coins.currentBalanceString, game.Network.Sent("buy-item").Count));
+    }
+
+    [Fact]
+    public void A_known_balance_is_not_asked_for_again_until_something_is_bought()
+    {
+        using var game = TestGame.SignedIn();
+        int RequestsOfACheck()
+        {
+            int before = game.Network.Sent("get-balance").Count;
+            Coins.CheckBalance(true);
+            game.Frames(2);
+            return game.Network.Sent("get-balance").Count - before;
+        }
+
+        Assert.Equal(0, RequestsOfACheck());
+        game.Await(Coins.BuyItem(JadePack, 1, ""));
+        Assert.Equal(1, RequestsOfACheck());
+        Assert.Equal(0, RequestsOfACheck());
+    }
+
+    [Fact]
+    public void Bad_replies_change_nothing_and_leave_no_overlay()
+    {
+        using var game = TestGame.SignedIn();
+        foreach (var bad in Enum.GetValues<BadReply>())
+        {
+            game.Network.Answer("/v1/", bad);
+            Assert.Equal(0, game.Await(Coins.UpdateBalance(true)));
+            Assert.Null(game.Await(Coins.BuyItem(JadePack, 1, "")));
+            Assert.Null(game.Await(Coins.AddUserObtainedItems(true)));
+            Assert.Equal((500, false), (Coins.CurrentBalance, LoadingOverlay.IsShown));
+        }
+    }
+
+    [Theory]
+    [InlineData("""{"conversion_rate":320}""", 320)]
+    [InlineData("null", 500)]
+    public void The_rate_is_the_services_or_else_the_default(string reply, int rate)
+    {
+        using var game = TestGame.Start(
+            new() { Network = network => network.Answer("get-conversion-rate", reply) }
+        );
+        Assert.Equal(rate, Coins.CreditToJadeRatio);
+    }
+
+    [Fact]
+    public void A_balance_that_arrives_after_its_player_has_left_is_ignored()
+    {
+        using var game = TestGame.SignedIn();
+        var deliver = game.Network.Delay("get-balance");
+        var reading = Coins.UpdateBalance(false);
+        game.Frames();
+        game.SignOut();
+        deliver();
+        Assert.Equal((0, 0), (game.Await(reading), Coins.CurrentBalance));
+    }
+}

@@ -1,0 +1,74 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using ZestyRoamer.LocalServices;
+
+namespace ZestyRoamer.Harness;
+
+/// <summary>The real local services on a port of their own, and a way to ask them things without a game.</summary>
+public sealed class TestServices : IDisposable
+{
+    public const string Email = "pim@example.test";
+    public const string Password = "moon-tapir-express";
+
+    readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false });
+    readonly LoopbackServices services;
+    readonly DirectoryInfo? ownFolder;
+
+    /// <summary>Services with a folder and a clock of their own, to outlive one game and serve the next.</summary>
+    public TestServices()
+        : this(folder: null, new TestHost()) { }
+
+    internal TestServices(string? folder, TestHost host)
+    {
+        TestGame.MakeRoomInThePool();
+        folder ??= (ownFolder = Directory.CreateTempSubdirectory("zesty-")).FullName;
+        Host = host;
+        services = new LoopbackServices(new ServiceSetup(folder, host, host));
+    }
+
+    /// <summary>Their clock and their log.</summary>
+    public TestHost Host { get; }
+    public string Address => services.Address;
+
+    /// <summary>Makes an account with <see cref="Password"/>, and gives its access token.</summary>
+    public string SignUp(string email = Email) =>
+        Post("/auth/v1/signup", Json.Write(new { email, password = Password }))["access_token"];
+
+    public ServiceReply Get(string path, string? token = null) => Send(HttpMethod.Get, path, null, token);
+
+    public ServiceReply Post(string path, string body, string? token = null) =>
+        Send(HttpMethod.Post, path, body, token);
+
+    public void Dispose()
+    {
+        http.Dispose();
+        services.Dispose();
+        ownFolder?.Delete(recursive: true);
+    }
+
+    ServiceReply Send(HttpMethod method, string path, string? body, string? token)
+    {
+        using var request = new HttpRequestMessage(method, Address + path);
+        if (body != null)
+            request.Content = new StringContent(body, Encoding.UTF8, "application/json");
+        if (token != null)
+            request.Headers.Authorization = new("Bearer", token);
+        using var reply = http.Send(request);
+        using var text = new StreamReader(reply.Content.ReadAsStream());
+        return new ServiceReply(
+            (int)reply.StatusCode,
+            text.ReadToEnd(),
+            reply.Headers.Location?.OriginalString
+        );
+    }
+}
+
+/// <param name="Location">Where a redirect leads.</param>
+public sealed record ServiceReply(int Status, string Text, string? Location)
+{
+    public JsonNode Body => JsonNode.Parse(Text)!;
+
+    /// <summary>A member of the body, as text.</summary>
+    public string this[string key] =>
+        Body[key]?.ToString() ?? throw new KeyNotFoundException($"No \"{key}\" in {Status} {Text}");
+}
