@@ -16,10 +16,7 @@ public static class HubScene
         var switcher = new PanelSwitcher
         {
             gachaPanel = GachaPanelLayout.Build(navigation),
-            charactersPanel = Ui.Screen(
-                "Characters panel",
-                Ui.Header("Characters", () => PanelSwitcher.Instance!.OpenGachaPanel())
-            ),
+            charactersPanel = CharacterPanelLayout.Build(),
             playModeSelectPanel = SelectorLayout.Build(),
             slotMachinePanel = Ui.Screen(
                 "Slot machine panel",

@@ -1,0 +1,144 @@
+namespace ZestyRoamer.Gacha;
+
+// Making room for the panels, zooming, bouncing and dancing.
+public sealed partial class CharacterHandler
+{
+    const float FourTurns = 1440;
+
+    float restingScale = 1;
+    Tween? sliding;
+    Tween? rising;
+
+    public void CostumeOpenMoveToLeft() => SwayTo(-175);
+
+    public void CostumeCloseMoveToCenter() => SwayTo(0);
+
+    public void CharacterPanelOpenMoveToRight() => SlideTo(150, 0.5f);
+
+    public void CharacterPanelCloseMoveToCenter() => SlideTo(0, 0.5f);
+
+    public void ZoomCharacterIn()
+    {
+        if (currentCharacter == null)
+            return;
+        SettleAt(2, 0.5f);
+        RiseTo(GetYForBodyType(currentCharacter.bodyType), 0.3f);
+    }
+
+    public void ZoomCharacterOut()
+    {
+        SettleAt(1, 0.5f);
+        RiseTo(0, 0.3f);
+    }
+
+    /// <summary>About the resting scale, not the present one, which may be that of another bounce.</summary>
+    public void BounceCharacter() =>
+        this.ScaleTo(restingScale - 0.02f, 0.05f)
+            .Then()
+            .ScaleTo(restingScale + 0.09f, 0.15f)
+            .Eased(Ease.InOutBack)
+            .Then()
+            .ScaleTo(restingScale, 0.1f);
+
+    public void EidolonDance(int eidolon)
+    {
+        var sounds = FMODEvents.Instance;
+        switch (eidolon)
+        {
+            case 1:
+                Node.Y = 0;
+                RiseTo(80, 0.2f).Yoyo(8);
+                Express(EmotionType.Happy, sounds.clownHorn);
+                break;
+            case 2:
+                Cartwheel(0.8f);
+                Express(EmotionType.StomachFull, sounds.sickEmotion);
+                break;
+            case 3:
+                SettleAt(1, 0.2f, after: this.ShakeScale(0.5f, strength: 1));
+                this.ShakePosition(0.5f, strength: 1);
+                Express(EmotionType.Happy, sounds.normalEmotion);
+                break;
+            case 4:
+                this.ScaleTo(3, 0.2f).Yoyo(3);
+                SettleAt(1, 0.1f, after: Cartwheel(1.2f));
+                Express(EmotionType.StomachFull, sounds.sickEmotion);
+                break;
+            case 5:
+                Pirouette(1.5f);
+                Express(EmotionType.Happy, sounds.happyEmotion);
+                break;
+            case 6:
+                SwellAndPop();
+                Express(EmotionType.Normal, null);
+                break;
+            default:
+                Log.Warn("Invalid eidolon: " + eidolon);
+                break;
+        }
+    }
+
+    void SwayTo(float x)
+    {
+        doll.eyeAnimator.SetTrigger(EyeAnimator.LookRight);
+        SlideTo(x, 0.8f);
+        RiseTo(0, 0.8f);
+        SettleAt(1, 0.5f);
+        this.RotateTo(-10, 0.4f).Then().RotateTo(0, 0.3f).Delayed(0.2f);
+    }
+
+    // The whole turns are taken off at each end, or the next spin would have nowhere to go.
+    Tween Cartwheel(float seconds)
+    {
+        Node.Rotation %= 360;
+        return this.RotateTo(FourTurns, seconds).OnComplete(() => Node.Rotation = 0);
+    }
+
+    void Pirouette(float seconds)
+    {
+        Node.Flip = new Vector2(0, Node.Flip.Y % 360);
+        this.FlipTo(new Vector2(0, FourTurns), seconds).OnComplete(() => Node.Flip = default);
+    }
+
+    void SwellAndPop()
+    {
+        var swell = this.ScaleTo(5, 2)
+            .OnComplete(() =>
+            {
+                this.Scaled(0);
+                Play(FMODEvents.Instance.pop);
+            });
+        SettleAt(0.5f, 0.2f, after: swell)
+            .Delayed(1)
+            .OnComplete(() => Express(EmotionType.Surprised, FMODEvents.Instance.surprisedEmotion));
+    }
+
+    // A slow move that outlived a quick one would drag the doll back to a place it has been called away from.
+    void SlideTo(float x, float seconds)
+    {
+        sliding?.Kill();
+        sliding = this.MoveXTo(x, seconds);
+    }
+
+    Tween RiseTo(float y, float seconds)
+    {
+        rising?.Kill();
+        return rising = this.MoveYTo(y, seconds);
+    }
+
+    /// <summary>Scales to a size at which the doll then stays.</summary>
+    Tween SettleAt(float scale, float seconds, Tween? after = null)
+    {
+        if (after == null)
+            restingScale = scale;
+        return (after?.Then() ?? this).ScaleTo(scale, seconds).OnComplete(() => restingScale = scale);
+    }
+
+    void Express(EmotionType emotion, SoundEvent? sound)
+    {
+        if (currentCharacter != null)
+            ShowEmotion(emotion, currentCharacter);
+        if (sound != null)
+            Play(sound);
+    }
+}

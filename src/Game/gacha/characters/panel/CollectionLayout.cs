@@ -1,0 +1,102 @@
+namespace ZestyRoamer.Gacha;
+
+/// <summary>The side panel with the grid of characters or light cones, and the button that brings it back.</summary>
+sealed class CollectionLayout
+{
+    const float Width = 290;
+    const float CellWidth = 86;
+    const float CellHeight = 64;
+    const float CellGap = 5;
+
+    readonly Label title = Ui.Title("", 14);
+    readonly Label tally = Ui.Text("", 11, Theme.Mist);
+    readonly Label otherList = Ui.Text("", 10.5f);
+
+    public CollectionLayout()
+    {
+        ModeButton = Ui.Tappable(
+                ButtonStyle.Glass.Face(94, 24).With(Ui.Row(gap: 4, Ui.Picture(null, 13), otherList))
+            )
+            .Named("Switch list");
+        ModeToggle = ModeButton.Node.Attach(
+            new ToggleButton { spriteOn = Art("ui/icons#card"), spriteOff = Art("ui/icons#user") }
+        );
+        var glass = Ui.Panel(0, 0)
+            .Stretched(14, 50, 346 - Width, 16)
+            .Solid()
+            .With(
+                Ui.Row(gap: 6, title, tally).Anchored(Anchor.TopLeft, 13, 11),
+                Ui.Row(gap: 6, ModeButton, CloseButton).Anchored(Anchor.TopRight, 10, 9),
+                List.Stretched(4, 40, 4, 8).WithScrollbar()
+            );
+        // As tall as the screen, and placed by its right edge.
+        Root = new Node("Collection")
+        {
+            AnchorMin = Anchor.BottomLeft,
+            AnchorMax = Anchor.TopLeft,
+            Pivot = Anchor.Right,
+        }
+            .Sized(360, 0)
+            .At(20, 0)
+            .Faded(0)
+            .With(glass);
+    }
+
+    public Node Root { get; }
+    public ListView List { get; } = new();
+    public Button ModeButton { get; }
+    public ToggleButton ModeToggle { get; }
+    public Button CloseButton { get; } = Ui.IconButton("close", size: 24).Named("Close collection");
+    public Button OpenButton { get; } =
+        Ui.IconButton("grid", size: 38, style: ButtonStyle.Pearl)
+            .Named("Open collection")
+            .Anchored(Anchor.TopLeft)
+            .Pivoted(Anchor.Centre)
+            .At(-50, -78);
+
+    public static CharacterSlotRow Row()
+    {
+        var row = new CharacterSlotRow { slots = [.. Enumerable.Range(-1, CharacterSlotRow.Length).Select(Slot)] };
+        return row.With(row.slots);
+    }
+
+    /// <summary>Keeps the heading true to the list below it.</summary>
+    public void Follow(CharacterPanel panel) =>
+        panel.ListRefreshed += () =>
+        {
+            (title.Text, otherList.Text) =
+                panel.currentViewMode == CharacterPanel.ScrollViewMode.Character
+                    ? ("Passengers", "Light cones")
+                    : ("Light cones", "Passengers");
+            tally.Text = $"{panel.ShownItems.Count(CharacterSlot.HasItem)}/{panel.ShownItems.Count}";
+        };
+
+    static CharacterSlot Slot(int column)
+    {
+        var (portrait, cone) = (Ui.Picture(null, 205), Ui.Picture(null, 124, 174));
+        var background = new Box(Color.Clear, 6).Sized(CellWidth, CellHeight);
+        var name = Ui.Text("", 9.5f, Theme.Ink).Sized(CellWidth - 6, 14).Anchored(Anchor.Bottom);
+        var window = new Box(Theme.Dusk.WithAlpha(0.55f)).Stretched(2.5f, 2.5f, 2.5f, 14).Clipped();
+        var cover = new Box(Theme.Night.WithAlpha(0.35f), 6).Stretched();
+        var selection = new Box(Color.Clear, 8) { Outline = Color.White, OutlineWidth = 2.4f }.Stretched(-2.4f);
+        var button = Ui.Tappable(background.With(window.With(portrait, cone), name, selection.Hidden()));
+        button.With(cover.With(Ui.Icon("lock", 14, Theme.Lilac).Anchored(Anchor.TopRight, 5)));
+
+        var slot = new CharacterSlot
+        {
+            button = button,
+            background = background,
+            characterUI = portrait.Node,
+            lightconeUI = cone.Node,
+            itemSprite = portrait,
+            lightconeSprite = cone,
+            nameText = name,
+            selectedFrame = selection.Node,
+            notAquiredCover = cover.Node,
+            threeStarColor = Theme.ThreeStar,
+            fourStarColor = Theme.FourStar,
+            fiveStarColor = Theme.FiveStar,
+        };
+        return button.At(column * (CellWidth + CellGap), 0).Node.Attach(slot);
+    }
+}

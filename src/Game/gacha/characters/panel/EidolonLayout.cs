@@ -1,0 +1,26 @@
+namespace ZestyRoamer.Gacha;
+
+public static class EidolonLayout
+{
+    static readonly string[] Dances = ["hop", "cartwheel", "wobble", "whirl", "pirouette", "balloon"];
+
+    /// <summary>The six buttons, all locked, for the caller to arrange.</summary>
+    public static EidolonButton[] Buttons(float size) =>
+        [.. Dances.Select((dance, i) => Medal(dance, i + 1, size))];
+
+    static EidolonButton Medal(string dance, int index, float size)
+    {
+        var image = Ui.Picture(null, size);
+        var button = Ui.Tappable(image).Named($"Eidolon {index}");
+        var eidolon = new EidolonButton
+        {
+            button = button,
+            image = image,
+            lockedSprite = Art("doll/eidolons#locked"),
+            unlockedSprite = Art("doll/eidolons#" + dance),
+            eidolonIndex = index,
+        };
+        eidolon.Setup(unlocked: false);
+        return button.Node.Attach(eidolon);
+    }
+}

@@ -1,0 +1,81 @@
+using ZestyRoamer.Gacha;
+
+namespace ZestyRoamer.Playtest;
+
+/// <summary>Contact sheets of the real doll: the cast, every emotion, and every costume on every body.</summary>
+sealed class DollSheetsRoute : IRoute
+{
+    const int PiecesPerSheet = 9;
+
+    static readonly Rect WholeBody = new(new Vector2(-140, -175), new Vector2(140, 215));
+    static readonly Rect Bust = new(new Vector2(-150, -60), new Vector2(150, 215));
+
+    public void Play(Tour tour)
+    {
+        if (tour is not PictureTour)
+            return;
+        using var game = tour.Start();
+        var cast = AssetsManager.Instance.characters;
+        game.Give(cast);
+        game.Click("Characters");
+        game.Wait(1);
+        var handler = game.Find<CharacterHandler>();
+        List<Character> models = [.. cast.OrderBy(each => each.bodyType).DistinctBy(each => each.bodyType)];
+
+        Sheet(tour, "sheet-cast", 6, cast.Select(each => Shoot(each, () => { }, WholeBody)));
+        Sheet(
+            tour,
+            "sheet-emotions",
+            Enum.GetValues<EmotionType>().Length,
+            from model in models.Union(cast.Where(each => each.itemID == "Arlan"))
+            from emotion in Enum.GetValues<EmotionType>()
+            select Shoot(model, () => Emote(emotion, model), Bust)
+        );
+        var pieces = AssetsManager.Instance.allNonDefaultClothes.Where(piece => CostumesPanel.Filters.Contains(piece.type));
+        foreach (var (page, group) in pieces.OrderBy(piece => piece.type).Chunk(PiecesPerSheet).Index())
+            Sheet(
+                tour,
+                $"sheet-costumes-{page + 1:00}",
+                group.Length,
+                from model in models
+                from piece in @group
+                select Shoot(model, () => handler.EquipClothe(piece, equipForNewCharacter: true), WholeBody)
+            );
+
+        void Emote(EmotionType emotion, Character model)
+        {
+            // Hiding them clears away the particles of the emotion before.
+            handler.particlesHolder.Active = false;
+            handler.particlesHolder.Active = true;
+            handler.emotionElapsed = 0;
+            handler.ShowEmotion(emotion, model);
+            game.Wait(0.5f);
+        }
+
+        Texture Shoot(Character model, Action pose, Rect area)
+        {
+            game.Save.characterEquippedClothings.Clear();
+            handler.SetCurrentCharacter(model);
+            pose();
+            game.Frames();
+            game.WaitUntil(() => handler.EyeRect.Scale.Y == handler.EyeRect.Scale.X);
+            return Screen.Capture(handler.Node, area, (int)area.Size.X, (int)area.Size.Y);
+        }
+    }
+
+    // The window is made as large as the sheet, so that each doll keeps its pixels.
+    static void Sheet(Tour tour, string name, int columns, IEnumerable<Texture> shots)
+    {
+        List<Sprite> dolls = [.. shots.Select(shot => new Sprite(shot))];
+        var (width, height) = (Screen.Width, Screen.Height);
+        var cell = dolls[0].Size;
+        Screen.Resize(columns * (int)cell.X, (dolls.Count + columns - 1) / columns * (int)cell.Y);
+        cell /= Screen.PixelsPerUnit;
+        var grid = new Grid(columns, cell, gap: 0).With(dolls.Select(doll => Ui.Picture(doll, cell.X, cell.Y)));
+        var sheet = Scenes.Root.Add(new Box(Theme.Tile).Stretched().With(grid));
+        Scenes.Root.Arrange();
+        tour.Snapshot(name);
+        sheet.Hidden().Node.Destroy();
+        Screen.Resize(width, height);
+    }
+}
