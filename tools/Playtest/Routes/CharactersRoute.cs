@@ -15,7 +15,10 @@ sealed class CharactersRoute : IRoute
         game.Give(catalogue.characters.Where((_, i) => i % 5 != 3), copies: 5);
         game.Give(catalogue.lightcones.Where((_, i) => i % 5 != 3));
         game.Give(catalogue.allNonDefaultClothes);
-        game.Give(catalogue.allMiscellaneousItems.Where(item => item.itemID != GiftButton.JadeGiftID), copies: 12);
+        game.Give(
+            catalogue.allMiscellaneousItems.Where(item => item.itemID != GiftButton.JadeGiftID),
+            copies: 12
+        );
         Press(game, "Characters", 1);
         tour.Stop("characters");
         game.MoveTo(new Vector2(-240, 0));

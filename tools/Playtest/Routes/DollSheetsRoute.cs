@@ -31,7 +31,9 @@ sealed class DollSheetsRoute : IRoute
             from emotion in Enum.GetValues<EmotionType>()
             select Shoot(model, () => Emote(emotion, model), Bust)
         );
-        var pieces = AssetsManager.Instance.allNonDefaultClothes.Where(piece => CostumesPanel.Filters.Contains(piece.type));
+        var pieces = AssetsManager.Instance.allNonDefaultClothes.Where(piece =>
+            CostumesPanel.Filters.Contains(piece.type)
+        );
         foreach (var (page, group) in pieces.OrderBy(piece => piece.type).Chunk(PiecesPerSheet).Index())
             Sheet(
                 tour,
@@ -71,7 +73,9 @@ sealed class DollSheetsRoute : IRoute
         var cell = dolls[0].Size;
         Screen.Resize(columns * (int)cell.X, (dolls.Count + columns - 1) / columns * (int)cell.Y);
         cell /= Screen.PixelsPerUnit;
-        var grid = new Grid(columns, cell, gap: 0).With(dolls.Select(doll => Ui.Picture(doll, cell.X, cell.Y)));
+        var grid = new Grid(columns, cell, gap: 0).With(
+            dolls.Select(doll => Ui.Picture(doll, cell.X, cell.Y))
+        );
         var sheet = Scenes.Root.Add(new Box(Theme.Tile).Stretched().With(grid));
         Scenes.Root.Arrange();
         tour.Snapshot(name);

@@ -78,6 +78,11 @@ public sealed class GiftButton : Component
         SpawnGiftReceivedPopup(1);
         Save.RemoveItemObtained(new ObtainedItem(giftData.itemID, giftData.itemType), 1);
         quantityCount.SetNumber(Held);
-        Device.Analytics.LogAppEvent("gift_button_clicked", 1, giftData.itemID, "Player gifted an item to character");
+        Device.Analytics.LogAppEvent(
+            "gift_button_clicked",
+            1,
+            giftData.itemID,
+            "Player gifted an item to character"
+        );
     }
 }

@@ -9,7 +9,11 @@ static class GiftsLayout
         return Ui.Column(
                 gap: 6,
                 grid,
-                Ui.Text($"Jade goes {GiftButton.JadePerGift} at a time. Other gifts turn up in warps.", 10.5f, Theme.Mist)
+                Ui.Text(
+                    $"Jade goes {GiftButton.JadePerGift} at a time. Other gifts turn up in warps.",
+                    10.5f,
+                    Theme.Mist
+                )
             )
             .Attach(panel);
     }
@@ -21,7 +25,12 @@ static class GiftsLayout
         var box = Ui.Card(width, 92).Faded(0);
         box.With(Ui.Picture(Art("doll/speech-tail"), 24).Anchored(Anchor.Left, -21, 14), speaker, line);
 
-        var dialogue = new DialogueManager { dialogueText = line, dialogueBox = box.Node, costumePanelRect = costumePanel };
+        var dialogue = new DialogueManager
+        {
+            dialogueText = line,
+            dialogueBox = box.Node,
+            costumePanelRect = costumePanel,
+        };
         dialogue.Spoke += () =>
         {
             speaker.Text = CharacterHandler.Instance!.currentCharacter?.itemName ?? "";
@@ -36,7 +45,8 @@ static class GiftsLayout
         var count = Ui.Tag("", Theme.Rose, 9.5f).Anchored(Anchor.TopRight, 4);
         var name = Ui.Text("", 9.5f).Sized(width - 10, 14).Anchored(Anchor.Bottom, 3);
         var button = Ui.Tappable(
-            Ui.Tile(width, height).With(Ui.Glow(96, Theme.FourStar.WithAlpha(0.4f)).At(0, 6), picture, name, count)
+            Ui.Tile(width, height)
+                .With(Ui.Glow(96, Theme.FourStar.WithAlpha(0.4f)).At(0, 6), picture, name, count)
         );
         return button.Node.Attach(
             new GiftButton

@@ -26,7 +26,10 @@ public sealed class GiftsPanel : Component
         giftsDictionary.Clear();
         var catalogue = AssetsManager.Instance;
         foreach (var entry in Save.obtainedItems)
-            if (entry.itemType == ItemType.Item && catalogue.GetMiscellaneousItemByID(entry.itemID) is { } gift)
+            if (
+                entry.itemType == ItemType.Item
+                && catalogue.GetMiscellaneousItemByID(entry.itemID) is { } gift
+            )
                 giftsDictionary[gift] = entry.quantity;
 
         giftsHolder.DestroyChildren();

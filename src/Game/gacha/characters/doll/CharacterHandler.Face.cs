@@ -90,7 +90,11 @@ public sealed partial class CharacterHandler
             EmotionType.Love => (sprites.anyaEye, sprites.anyaMouth, loveParticle),
             EmotionType.Serious => (sprites.seriousEye, null, angryParticle),
             EmotionType.Surprised => (sprites.seriousEye, null, surprisedParticle),
-            EmotionType.StomachFull => (sprites.stomachFullEye, sprites.stomachFullMouth, stomachFullParticle),
+            EmotionType.StomachFull => (
+                sprites.stomachFullEye,
+                sprites.stomachFullMouth,
+                stomachFullParticle
+            ),
             _ => default,
         };
 

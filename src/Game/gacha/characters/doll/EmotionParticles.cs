@@ -4,7 +4,7 @@ namespace ZestyRoamer.Gacha;
 static class EmotionParticles
 {
     public static ParticleEmitter Happy() =>
-        Emitter(Halo("note") with { Burst = 9, Size = (22, 32), Spin = (-25, 25) });
+        Emitter(Halo("note") with { Burst = 8, Size = (22, 32), Spin = (-25, 25) });
 
     public static ParticleEmitter Love() =>
         Emitter(Halo("heart") with { Burst = 11, Size = (20, 38), Gravity = new Vector2(0, 70) });
@@ -15,9 +15,9 @@ static class EmotionParticles
             {
                 Burst = 14,
                 Size = (13, 21),
-                Speed = (130, 230),
-                Direction = (10, 170),
-                Drag = 1.2f,
+                Speed = (260, 400),
+                Direction = (0, 180),
+                Drag = 2.4f,
                 Gravity = new Vector2(0, -330),
                 Lifetime = (1, 1.5f),
             }
@@ -35,7 +35,7 @@ static class EmotionParticles
     static ParticleStyle Halo(string picture) =>
         new(Art("doll/particles#" + picture))
         {
-            Speed = (500, 680),
+            Speed = (560, 860),
             Direction = (-25, 205),
             Drag = 5,
             Gravity = new Vector2(0, 30),

@@ -40,7 +40,9 @@ static class StageLayout
         var podium = new Node("Podium")
             .Having(new UnderFoot(handler.Node))
             .With(
-                Ui.Picture(Art("doll/stage#beam"), 300, 400).At(0, 160).Having(new GlowImage { fadeDuration = 2.4f }),
+                Ui.Picture(Art("doll/stage#beam"), 300, 400)
+                    .At(0, 160)
+                    .Having(new GlowImage { fadeDuration = 2.4f }),
                 Ui.Picture(Art("doll/stage#podium"), 300, 400).At(0, 160),
                 Motes()
             );

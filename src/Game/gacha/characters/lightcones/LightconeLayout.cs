@@ -44,7 +44,14 @@ static class LightconeLayout
         var card = new Box(Theme.GoldLight, 12) { Bottom = Theme.GoldDeep, Shadow = Theme.Shadow }
             .Sized(220, 304)
             .With(new Node("Window").Sized(210, 294).Clipped(8).With(picture.Sized(210, 294)))
-            .Having(new UIMoveNumerEight { speed = 0.7f, width = 3, height = 4 });
+            .Having(
+                new UIMoveNumerEight
+                {
+                    speed = 0.7f,
+                    width = 3,
+                    height = 4,
+                }
+            );
         return new Node("Light cone view").With(
             Ui.Glow(420, Theme.FourStar.WithAlpha(0.5f)).At(0, 20),
             card.At(0, 20)
@@ -67,8 +74,7 @@ static class LightconeLayout
         return flyer.Anchored(OrbitAnchor).With(card);
     }
 
-    static ParticleEmitter Trail() =>
-        new ParticleEmitter(
+    static ParticleEmitter Trail() => new ParticleEmitter(
             new ParticleStyle(Art("ui/icons#sparkle"))
             {
                 Rate = 22,
@@ -78,9 +84,7 @@ static class LightconeLayout
                 Spin = (-90, 90),
                 LeavesTrail = true,
             }
-        )
-            .Sized(10)
-            .Anchored(OrbitAnchor);
+        ).Sized(10).Anchored(OrbitAnchor);
 
     // The picture is larger than its window, so that it still fills it with its subject in the middle.
     static (Node Card, Image Picture) Card(float width, float height, float radius)

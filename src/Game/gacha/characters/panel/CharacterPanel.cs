@@ -109,7 +109,9 @@ public sealed partial class CharacterPanel : Component
 
     void RefreshEidolons()
     {
-        int copies = Handler.currentCharacter is { } shown ? Save.GetObtainedItem(shown.itemID)?.quantity ?? 0 : 0;
+        int copies = Handler.currentCharacter is { } shown
+            ? Save.GetObtainedItem(shown.itemID)?.quantity ?? 0
+            : 0;
         for (int i = 0; i < eidolonButtons.Length; i++)
             eidolonButtons[i].Setup(unlocked: i < copies - 1);
     }

@@ -93,12 +93,21 @@ public static class CharacterPanelLayout
     static Node Portrait(Image art) =>
         new Node("Portrait view").With(
             Ui.Glow(440, Theme.FourStar.WithAlpha(0.45f)).At(0, 26),
-            art.At(0, 28).Having(new UIMoveNumerEight { speed = 0.6f, width = 2, height = 3 })
+            art.At(0, 28)
+                .Having(
+                    new UIMoveNumerEight
+                    {
+                        speed = 0.6f,
+                        width = 2,
+                        height = 3,
+                    }
+                )
         );
 
     static Node NobodyYet(CharacterPanel panel, CharacterHandler handler)
     {
-        var shadow = Ui.Picture(DollLayout.Sprites.skinFemaleMedium, 420).Having(new GlowImage { fadeDuration = 2 });
+        var shadow = Ui.Picture(DollLayout.Sprites.skinFemaleMedium, 420)
+            .Having(new GlowImage { fadeDuration = 2 });
         shadow.Color = Theme.Night;
         var card = Ui.Card(230, 118)
             .At(0, -70)
@@ -106,13 +115,27 @@ public static class CharacterPanelLayout
                 Ui.Column(
                     gap: 5,
                     Ui.Title("Nobody aboard yet", 16, Theme.Ink),
-                    Ui.Paragraph("Every ten warps are sure to bring a four-star prize or better.", 196, 11.5f, Theme.InkSoft),
-                    Ui.Button("Go and warp", () => PanelSwitcher.Instance!.OpenGachaPanel(), ButtonStyle.Primary, 130)
+                    Ui.Paragraph(
+                        "Every ten warps are sure to bring a four-star prize or better.",
+                        196,
+                        11.5f,
+                        Theme.InkSoft
+                    ),
+                    Ui.Button(
+                        "Go and warp",
+                        () => PanelSwitcher.Instance!.OpenGachaPanel(),
+                        ButtonStyle.Primary,
+                        130
+                    )
                 )
             );
         var notice = new Node("Notice").With(shadow, Ui.Title("?", 64, Theme.Gold).At(0, 66), card).Hidden();
         return new Node("Nobody yet")
             .With(notice)
-            .Having(new Binding(() => notice.Active = handler.currentCharacter == null && !panel.IsShowingLightcone));
+            .Having(
+                new Binding(() =>
+                    notice.Active = handler.currentCharacter == null && !panel.IsShowingLightcone
+                )
+            );
     }
 }

@@ -7,6 +7,8 @@ sealed class CollectionLayout
     const float CellWidth = 86;
     const float CellHeight = 64;
     const float CellGap = 5;
+    const float ShortName = 14;
+    const float LongName = 22;
 
     readonly Label title = Ui.Title("", 14);
     readonly Label tally = Ui.Text("", 11, Theme.Mist);
@@ -56,7 +58,10 @@ sealed class CollectionLayout
 
     public static CharacterSlotRow Row()
     {
-        var row = new CharacterSlotRow { slots = [.. Enumerable.Range(-1, CharacterSlotRow.Length).Select(Slot)] };
+        var row = new CharacterSlotRow
+        {
+            slots = [.. Enumerable.Range(-1, CharacterSlotRow.Length).Select(Slot)],
+        };
         return row.With(row.slots);
     }
 
@@ -74,29 +79,51 @@ sealed class CollectionLayout
     static CharacterSlot Slot(int column)
     {
         var (portrait, cone) = (Ui.Picture(null, 205), Ui.Picture(null, 124, 174));
-        var background = new Box(Color.Clear, 6).Sized(CellWidth, CellHeight);
-        var name = Ui.Text("", 9.5f, Theme.Ink).Sized(CellWidth - 6, 14).Anchored(Anchor.Bottom);
-        var window = new Box(Theme.Dusk.WithAlpha(0.55f)).Stretched(2.5f, 2.5f, 2.5f, 14).Clipped();
-        var cover = new Box(Theme.Night.WithAlpha(0.35f), 6).Stretched();
-        var selection = new Box(Color.Clear, 8) { Outline = Color.White, OutlineWidth = 2.4f }.Stretched(-2.4f);
-        var button = Ui.Tappable(background.With(window.With(portrait, cone), name, selection.Hidden()));
-        button.With(cover.With(Ui.Icon("lock", 14, Theme.Lilac).Anchored(Anchor.TopRight, 5)));
+        var (portraitWindow, coneWindow) = (Window(portrait, ShortName), Window(cone, LongName));
+        var selection = new Box(Color.Clear, 8) { Outline = Color.White, OutlineWidth = 2.4f }.Stretched(
+            -2.4f
+        );
+        var background = new Box(Color.Clear, 6)
+            .Sized(CellWidth, CellHeight)
+            .With(portraitWindow, coneWindow, selection.Hidden());
+
+        // These two stay bright while a disabled button pales.
+        var cover = Ui.Layer("Cover", Ui.Icon("lock", 14, Theme.Lilac).Anchored(Anchor.TopRight, 5));
+        var name = new Label("", 9.5f) { Wraps = true }
+            .Sized(CellWidth - 4, ShortName)
+            .Anchored(Anchor.Bottom);
+        var button = Ui.Tappable(background).With(cover, name).At(column * (CellWidth + CellGap), 0);
 
         var slot = new CharacterSlot
         {
             button = button,
             background = background,
-            characterUI = portrait.Node,
-            lightconeUI = cone.Node,
+            characterUI = portraitWindow,
+            lightconeUI = coneWindow,
             itemSprite = portrait,
             lightconeSprite = cone,
             nameText = name,
             selectedFrame = selection.Node,
-            notAquiredCover = cover.Node,
+            notAquiredCover = cover,
             threeStarColor = Theme.ThreeStar,
             fourStarColor = Theme.FourStar,
             fiveStarColor = Theme.FiveStar,
         };
-        return button.At(column * (CellWidth + CellGap), 0).Node.Attach(slot);
+        button.Having(new Binding(StyleName));
+        return button.Node.Attach(slot);
+
+        void StyleName()
+        {
+            name.Color = slot.aquiredItem ? Theme.Ink : Theme.Lilac;
+            name.FontSize = coneWindow.Active ? 8 : 9.5f;
+            name.Sized(CellWidth - 4, coneWindow.Active ? LongName : ShortName);
+        }
     }
+
+    static Node Window(Image picture, float nameHeight) =>
+        new Box(Theme.Dusk.WithAlpha(0.55f))
+            .Stretched(2.5f, 2.5f, 2.5f, nameHeight)
+            .Clipped()
+            .With(picture)
+            .Node;
 }

@@ -23,14 +23,13 @@ sealed class NamePlate : Component
         {
             panel = panel,
             handler = handler,
-            backing = Ui.Panel(268, 62, 14),
+            backing = Ui.Panel(248, 64, 14),
             badges = Ui.Row(gap: 7).At(0, -22),
             stars = Ui.Stars(5, 14),
             element = Ui.Picture(null, 19),
             path = Ui.Picture(null, 19),
         };
-        var line = panel.currentCharacterName.Sized(248, 56).At(100, 0);
-        line.Wraps = true;
+        var line = panel.currentCharacterName.Sized(232, 58).At(100, 0);
         line.With(plate.badges.With(plate.element, plate.stars, plate.path));
         return plate.At(0, -182).With(plate.backing, line);
     }
@@ -41,7 +40,9 @@ sealed class NamePlate : Component
         bool isStory = panel.characterSplashArtCanvasGroup.Alpha == 1;
         Item? item = panel.IsShowingLightcone ? panel.currentLightcone : handler.currentCharacter;
         Node.X = RailOffset + RailSpeed * handler.Node.X;
-        (line.FontSize, line.Weight) = isStory ? (11.5f, Weight.Bold) : (21, Weight.Black);
+        (line.FontSize, line.Weight, line.Wraps) = isStory
+            ? (11f, Weight.Bold, true)
+            : (21, Weight.Black, false);
         backing.At(line.Node.X, 0).Node.Active = isStory && line.Node.Active;
         badges.Active = item != null && !isStory;
         if (item != null && item != described)

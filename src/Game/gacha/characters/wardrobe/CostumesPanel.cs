@@ -3,7 +3,12 @@ namespace ZestyRoamer.Gacha;
 /// <summary>Lists what the shown character can wear in one slot: nothing, its own pieces, then the player's.</summary>
 public sealed class CostumesPanel : Component
 {
-    public static readonly IReadOnlyList<ClotheType> Filters = [ClotheType.Head, ClotheType.Body, ClotheType.Leg];
+    public static readonly IReadOnlyList<ClotheType> Filters =
+    [
+        ClotheType.Head,
+        ClotheType.Body,
+        ClotheType.Leg,
+    ];
 
     public required Pool<CostumeButton> pieceEntries;
     public required Pool<CostumeButton> emptyEntries;
@@ -29,7 +34,10 @@ public sealed class CostumesPanel : Component
             .shopClothingGroups.Concat(catalogue.orderClothingGroups)
             .SelectMany(pack => pack.clothes)
             .ToHashSet();
-        clothings = [.. catalogue.allNonDefaultClothes.Where(CharacterSlot.HasItem).OrderByDescending(bought.Contains)];
+        clothings =
+        [
+            .. catalogue.allNonDefaultClothes.Where(CharacterSlot.HasItem).OrderByDescending(bought.Contains),
+        ];
     }
 
     public void RefreshClothingsList()
@@ -46,9 +54,12 @@ public sealed class CostumesPanel : Component
 
     public void SpawnCostumes()
     {
-        currentSpawnedCostumes.ForEach(entry => (entry.isEmptyCostume ? emptyEntries : pieceEntries).Despawn(entry));
+        currentSpawnedCostumes.ForEach(entry =>
+            (entry.isEmptyCostume ? emptyEntries : pieceEntries).Despawn(entry)
+        );
         currentSpawnedCostumes.Clear();
-        Spawn(emptyEntries).Setup(null, Handler.GetEquippedClotheOfType(currentFilter) == null, isEmptyCostume: true);
+        Spawn(emptyEntries)
+            .Setup(null, Handler.GetEquippedClotheOfType(currentFilter) == null, isEmptyCostume: true);
         if (Handler.currentCharacter is { } character)
         {
             SpawnCharacterDefaultCostumes(character);

@@ -20,7 +20,12 @@ sealed class WardrobeLayout
             emptyEntries = new(EmptyEntry),
             costumesHolder = Tiles(),
             filterButtons = [Tab("Head"), Tab("Body"), Tab("Legs")],
-            emptyText = Ui.Paragraph("Nothing for this slot yet. Win costumes at the slot machine, or find them in the shop.", 190, 12, Theme.Mist)
+            emptyText = Ui.Paragraph(
+                    "Nothing for this slot yet. Win costumes at the slot machine, or find them in the shop.",
+                    190,
+                    12,
+                    Theme.Mist
+                )
                 .Anchored(Anchor.TopRight, 20, 36)
                 .Node,
         };
@@ -31,11 +36,23 @@ sealed class WardrobeLayout
 
         // As tall as the screen allows and hung by its top, so that it gives way to the speech box from below.
         var glass = Ui.Panel(Width, -66).Solid().At(214, -50);
-        (glass.Node.AnchorMin, glass.Node.AnchorMax, glass.Node.Pivot) = (Anchor.Bottom, Anchor.Top, Anchor.Top);
-        glass.With(Ui.Row(gap: 8, [.. costumes.filterButtons, giftTab]).Anchored(Anchor.Top, 12), costumePage, giftPage);
+        (glass.Node.AnchorMin, glass.Node.AnchorMax, glass.Node.Pivot) = (
+            Anchor.Bottom,
+            Anchor.Top,
+            Anchor.Top
+        );
+        glass.With(
+            Ui.Row(gap: 8, [.. costumes.filterButtons, giftTab]).Anchored(Anchor.Top, 12),
+            costumePage,
+            giftPage
+        );
 
         var speech = GiftsLayout.Speech(glass.Node, Width).Anchored(Anchor.Bottom, 214, 16);
-        Root = Ui.Layer("Wardrobe panel", glass, speech).At(200, 0).Faded(0).Having(costumes).Having(new Binding(PaintTabs));
+        Root = Ui.Layer("Wardrobe panel", glass, speech)
+            .At(200, 0)
+            .Faded(0)
+            .Having(costumes)
+            .Having(new Binding(PaintTabs));
         Root.SetInput(false);
     }
 
@@ -68,7 +85,8 @@ sealed class WardrobeLayout
         return entry;
     }
 
-    static CostumeButton EmptyEntry() => Entry(Ui.Icon("none", 44, Theme.Mist).At(0, 7), Ui.Text("None", 9.5f));
+    static CostumeButton EmptyEntry() =>
+        Entry(Ui.Icon("none", 44, Theme.Mist).At(0, 7), Ui.Text("None", 9.5f));
 
     static CostumeButton Entry(INode picture, Label name)
     {
@@ -97,6 +115,9 @@ sealed class WardrobeLayout
     {
         PaintTab(giftTab, ShowsGifts);
         for (int i = 0; i < costumes.filterButtons.Count; i++)
-            PaintTab(costumes.filterButtons[i], !ShowsGifts && CostumesPanel.Filters[i] == costumes.currentFilter);
+            PaintTab(
+                costumes.filterButtons[i],
+                !ShowsGifts && CostumesPanel.Filters[i] == costumes.currentFilter
+            );
     }
 }

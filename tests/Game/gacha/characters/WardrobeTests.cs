@@ -1,0 +1,119 @@
+using ZestyRoamer.Gacha;
+using static ZestyRoamer.Tests.CharacterScreen;
+
+namespace ZestyRoamer.Tests;
+
+public class WardrobeTests
+{
+    static List<CostumeButton> Entries => CostumesPanel.Instance!.currentSpawnedCostumes;
+    static CostumeButton Selected => Entries.Single(entry => entry.selectedIndicator.Active);
+
+    [Fact]
+    public void A_piece_is_fitted_replaces_its_slot_and_is_still_on_after_a_restart()
+    {
+        using var game = TestGame.AtHub();
+        var wearer = Catalogue.characters.First(each => each.bodyType == BodyType.MaleMedium);
+        var own = wearer.defaultClothes.GetClotheOfType(ClotheType.Body)!;
+        var lining = NewCostume("Lining", ClotheType.BodyBack);
+        var cape = NewCostume("Cape", ClotheType.Body, lining);
+        game.OpenCharacters(wearer, cape);
+        game.ClickAndSettle("Wardrobe");
+        Assert.Equal(own, Selected.costume);
+
+        game.ClickAndSettle("Cape");
+        Assert.Equal(
+            (cape, cape.sprite, lining.sprite),
+            (Selected.costume, Handler.body.Sprite, Handler.bodyBack.Sprite)
+        );
+        Assert.Equal((-13.5f, 0.85f), (Handler.body.Node.Y, Handler.bodyBack.Node.Scale.Y));
+        Assert.Equal((new Vector2(-175, -100), 2), (Handler.Node.Position, Handler.Node.Scale.X));
+        Assert.Contains(cape.itemID, game.SavedOutfit(wearer));
+        Assert.DoesNotContain(own.itemID, game.SavedOutfit(wearer));
+
+        game.Click(own.itemName);
+        Assert.Equal((Vector2.Zero, Vector2.One), (Handler.body.Node.Position, Handler.body.Node.Scale));
+        game.Click("None");
+        Assert.Equal(
+            (true, null, null),
+            (Selected.isEmptyCostume, Handler.body.Sprite, Handler.bodyBack.Sprite)
+        );
+
+        game.Click("Legs");
+        game.ClickAndSettle(Selected.costume!.itemName);
+        Assert.Equal((0, 1), (Handler.Node.Y, Handler.Node.Scale.X));
+
+        game.Restart();
+        game.OpenCharacters();
+        Assert.Null(Handler.body.Sprite);
+        Assert.NotNull(Handler.leg.Sprite);
+    }
+
+    [Fact]
+    public void Granted_pieces_appear_after_the_characters_own_with_the_bought_ones_first()
+    {
+        using var game = TestGame.AtHub();
+        var wearer = Catalogue.characters[0];
+        var (won, bought) = (NewCostume("Won", ClotheType.Body), NewCostume("Bought", ClotheType.Body));
+        var pack = new ClothingGroup { packID = "pack", clothes = [bought] };
+        Catalogue.shopClothingGroups.Add(pack);
+        game.OpenCharacters(wearer);
+        game.ClickAndSettle("Back");
+
+        game.OpenCharacters(won, NewCostume("Hat", ClotheType.Head));
+        game.ClickAndSettle("Wardrobe");
+        Catalogue.AquireCostumes(pack);
+        Assert.Equal(
+            [null, wearer.defaultClothes.GetClotheOfType(ClotheType.Body), bought, won],
+            Entries.Select(entry => entry.costume)
+        );
+    }
+
+    [Fact]
+    public void Taking_a_piece_off_uncovers_what_its_side_piece_hid()
+    {
+        using var game = TestGame.AtHub();
+        var wearer = Catalogue.characters[0];
+        var hood = NewCostume("Hood", ClotheType.Body, NewCostume("Hood's back", ClotheType.FaceBack));
+        game.OpenCharacters(wearer, hood);
+        var hair = Handler.faceBack.Sprite;
+        game.ClickAndSettle("Wardrobe");
+
+        game.Click("Hood");
+        Assert.NotEqual(hair, Handler.faceBack.Sprite);
+        game.Click("None");
+        Assert.Equal(hair, Handler.faceBack.Sprite);
+    }
+
+    [Fact]
+    public void Acherons_two_special_pieces_swap_her_skin_and_face_and_never_pile_up()
+    {
+        using var game = TestGame.AtHub();
+        var acheron = Named("Acheron");
+        var special = Handler.acheronSpecialClothes.ConvertAll(id => Catalogue.characterClothingDict[id]);
+        var specialFace = Catalogue.characterClothingDict["com.tapirclover.byway.costume.face.items_54"];
+        var ownFace = acheron.defaultClothes.GetClotheOfType(ClotheType.Face)!;
+        game.OpenCharacters([acheron, .. special]);
+        game.ClickAndSettle("Wardrobe");
+
+        game.Click(special[0].itemName);
+        AssertWears(Handler.sprites.skinFemaleTall, ownFace);
+        game.Click("Legs");
+        game.Click(special[1].itemName);
+        AssertWears(Handler.sprites.skinFemaleTallWhite, specialFace);
+
+        game.ClickAndSettle("Back");
+        game.ClickAndSettle("Back");
+        game.OpenCharacters();
+        AssertWears(Handler.sprites.skinFemaleTallWhite, specialFace);
+        game.ClickAndSettle("Wardrobe");
+        game.Click("None");
+        AssertWears(Handler.sprites.skinFemaleTall, ownFace);
+
+        void AssertWears(Sprite skin, CharacterClothing face)
+        {
+            Assert.Equal((skin, face.sprite), (Handler.skinImage.Sprite, Handler.face.Sprite));
+            Assert.Contains(face.itemID, game.SavedOutfit(acheron));
+            Assert.Distinct(game.Save.GetEquippedClothings(acheron.itemID).Select(piece => piece.type));
+        }
+    }
+}
