@@ -64,10 +64,10 @@ public static class CharacterPanelLayout
                 sideControls,
                 panel.buttonsHolder,
                 panel.confirmEquipLightconeButton,
+                header,
                 collection.OpenButton,
                 collection.Root,
                 wardrobe.Root,
-                header,
                 Ui.Balance(CurrencyType.StellarJade).Anchored(Anchor.TopRight, 14)
             )
             .Having(lightcones)
