@@ -60,10 +60,10 @@ static class GiftsLayout
         );
     }
 
-    static Node Popup()
-    {
-        var amount = Ui.Title("", 20, Theme.GoldLight);
-        (amount.Outline, amount.OutlineWidth) = (Theme.Ink, 2.5f);
-        return Ui.Row(gap: 0, Ui.Picture(null, 46), amount).Named("Gift popup").Pivoted(Anchor.Left);
-    }
+    static Node Popup() =>
+        new Box(Theme.Dim, Box.Round) { Outline = Theme.Gold }
+            .Having(new Line(Axis.Horizontal, 2) { Padding = new Vector2(10, 2) })
+            .With(Ui.Picture(null, 34), Ui.Title("", 17, Theme.GoldLight))
+            .Pivoted(Anchor.Left)
+            .Node;
 }

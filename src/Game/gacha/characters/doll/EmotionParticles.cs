@@ -35,7 +35,7 @@ static class EmotionParticles
     static ParticleStyle Halo(string picture) =>
         new(Art("doll/particles#" + picture))
         {
-            Speed = (560, 860),
+            Speed = (540, 760),
             Direction = (-25, 205),
             Drag = 5,
             Gravity = new Vector2(0, 30),

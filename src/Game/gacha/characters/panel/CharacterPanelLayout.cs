@@ -12,7 +12,7 @@ public static class CharacterPanelLayout
         var wardrobe = new WardrobeLayout();
         var header = Ui.Header("Characters", onBack: () => { });
         var title = header.Caption();
-        var (splashArt, lightconeArt) = (Ui.Picture(null, 372), new Image());
+        var (splashArt, lightconeArt) = (Ui.Picture(null, 356), new Image());
         var gifts = ActionButton("Gifts", "gift", ButtonStyle.Pearl);
 
         var panel = new CharacterPanel
@@ -41,7 +41,8 @@ public static class CharacterPanelLayout
             currentCharacterName = Ui.Title(""),
         };
         collection.Follow(panel);
-        panel.eidolonsHolder.With(panel.eidolonButtons);
+        panel.eidolonsHolder.With(Ui.Text("Dances", 10, Theme.Mist));
+        panel.eidolonsHolder.With(panel.eidolonButtons.Select(EidolonLayout.WithHint));
         panel.buttonsHolder.With(
             Ui.Column(gap: 8, panel.characterDisplaySwitchButton, gifts, panel.openCostumeButton)
                 .Anchored(Anchor.BottomRight, 14, 16)
@@ -50,6 +51,7 @@ public static class CharacterPanelLayout
         gifts.Clicked += wardrobe.ShowGifts;
         gifts.Clicked += panel.OpenCostumePanel;
 
+        var switchCaption = panel.characterDisplaySwitchButton.Caption();
         var otherViews = new Node("Other views").With(
             panel.characterSplashArtCanvasGroup,
             panel.lightconeCanvasGroup,
@@ -82,7 +84,8 @@ public static class CharacterPanelLayout
             sideControls.TakesInput = !panel.chatOpen;
             lightconeFrame.Node.TakesInput = !lightcones.inSelectMode;
             lightconeFrame.Interactable = gifts.Interactable = hasCharacter;
-            panel.characterDisplaySwitchButton.Interactable = hasCharacter && !panel.IsShowingLightcone;
+            panel.characterDisplaySwitchButton.Interactable = hasCharacter;
+            switchCaption.Text = panel.isShowingSplashArt ? "Doll" : "Portrait";
             title.Text = panel.chatOpen ? wardrobe.Title : "Characters";
         }
     }
@@ -93,7 +96,7 @@ public static class CharacterPanelLayout
     static Node Portrait(Image art) =>
         new Node("Portrait view").With(
             Ui.Glow(440, Theme.FourStar.WithAlpha(0.45f)).At(0, 26),
-            art.At(0, 28)
+            art.At(-8, 32)
                 .Having(
                     new UIMoveNumerEight
                     {

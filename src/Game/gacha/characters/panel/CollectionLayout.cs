@@ -78,7 +78,7 @@ sealed class CollectionLayout
 
     static CharacterSlot Slot(int column)
     {
-        var (portrait, cone) = (Ui.Picture(null, 205), Ui.Picture(null, 124, 174));
+        var (portrait, cone) = (Ui.Picture(null, 178), Ui.Picture(null, 112, 157));
         var (portraitWindow, coneWindow) = (Window(portrait, ShortName), Window(cone, LongName));
         var selection = new Box(Color.Clear, 8) { Outline = Color.White, OutlineWidth = 2.4f }.Stretched(
             -2.4f
