@@ -9,6 +9,9 @@ public sealed class Character : Item
     public AeonPath path;
     public required ClothingGroup defaultClothes;
     public BodyType bodyType;
+
+    /// <summary>Tints the irises that all dolls share.</summary>
+    public Color eyeColor = Color.Hex("#b79cff");
     public CharacterTopicDialogues? topicDialogues;
     public List<ItemPreference> itemPreferences = [];
 }

@@ -35,6 +35,7 @@ public sealed partial class CharacterHandler : Component
     public void SetCurrentCharacter(Character character)
     {
         currentCharacter = character;
+        doll.irises.Color = character.eyeColor;
         RefreshGiftAmountTracker();
         EquipClothesForNewCharacter();
         // The mouth too, or the last character's grin would linger on this face.

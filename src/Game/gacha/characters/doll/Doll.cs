@@ -19,6 +19,9 @@ public sealed class Doll : Component
 
     /// <summary>Its children are the eye dots.</summary>
     public required Image eye;
+
+    /// <summary>Tinted with the character's eye colour, which a copy of the doll needs as well as the pictures.</summary>
+    public required Image irises;
     public required Image mouth;
     public required EyeAnimator eyeAnimator;
 

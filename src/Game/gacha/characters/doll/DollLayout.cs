@@ -6,7 +6,7 @@ public static class DollLayout
     public const float Frame = 450;
 
     /// <summary>How far below the middle of the frame a doll's feet are.</summary>
-    public const float Soles = 152;
+    public const float Soles = 155;
 
     static readonly Vector2 EyeFrame = new(120, 80);
 
@@ -15,7 +15,8 @@ public static class DollLayout
     /// <summary>An undressed doll that breathes, blinks and glances.</summary>
     public static Doll Build()
     {
-        var irises = EyePart("irises");
+        var irises = EyePart("irises").With(EyePart("pupils"));
+        irises.Color = Theme.FourStar;
         var doll = new Doll
         {
             headBack = Layer(),
@@ -28,6 +29,7 @@ public static class DollLayout
             body = Layer(),
             face = Layer(),
             eye = new Image().Sized(EyeFrame.X, EyeFrame.Y).With(irises, EyePart("lashes")),
+            irises = irises,
             mouth = new Image(),
             glasses = Layer(),
             head = Layer(),
