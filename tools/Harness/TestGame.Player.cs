@@ -6,6 +6,11 @@ public sealed partial class TestGame
     /// <summary>The texts of all labels that are shown and not faded out.</summary>
     public List<string> Texts => [.. Scenes.FindAll<Label>().Where(IsVisible).Select(label => label.Text)];
 
+    public List<Control> ReachableControls =>
+        Scenes
+            .FindAll<Control>()
+            .FindAll(control => control.IsUsable && Input.Router.FindReachablePoint(control) != null);
+
     public T Find<T>() =>
         Scenes.Find<T>() ?? throw new InvalidOperationException($"There is no {typeof(T).Name}.");
 

@@ -12,8 +12,8 @@ public sealed partial class TestGame : IDisposable
 {
     static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(20);
 
-    readonly TestSetup setup;
     readonly Action step;
+    TestSetup setup;
     Exception? fault;
 
     /// <summary>A game that has not yet run its first frame.</summary>
@@ -134,8 +134,9 @@ public sealed partial class TestGame : IDisposable
     }
 
     /// <summary>Quits in good order and starts again on the same data folder.</summary>
-    public void Restart()
+    public void Restart(string? scene = null)
     {
+        setup = setup with { Scene = scene ?? setup.Scene };
         App.Quit();
         App.Dispose();
         Launch();

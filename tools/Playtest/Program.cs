@@ -42,6 +42,29 @@ sheet.SetAction(given =>
     ContactSheet.Write(given.GetRequiredValue(file), given.GetRequiredValue(pictures), given.GetValue(cell))
 );
 
-return new RootCommand("Plays Zesty Roamer by itself.") { tour, bench, sheet }
+var seeds = new Option<int>("--seeds") { Description = "How many games.", DefaultValueFactory = _ => 8 };
+var firstSeed = new Option<int>("--first-seed") { DefaultValueFactory = _ => 1 };
+var minutes = new Option<int>("--minutes")
+{
+    Description = "Game minutes each.",
+    DefaultValueFactory = _ => 2,
+};
+var monkey = new Command("monkey", "Plays seeded games at random and fails on anything unsound.")
+{
+    seeds,
+    firstSeed,
+    minutes,
+};
+monkey.SetAction(given =>
+    MonkeyRun.Run(given.GetValue(firstSeed), given.GetValue(seeds), given.GetValue(minutes))
+);
+
+var count = new Option<int>("--count") { DefaultValueFactory = _ => 200 };
+var kills = new Command("kills", "Kills a saving process again and again, and checks the file.") { count };
+kills.SetAction(given => KillTrial.Run(given.GetValue(count)));
+var victim = new Command("save-forever") { Arguments = { folder }, Hidden = true };
+victim.SetAction(given => KillTrial.SaveForever(given.GetRequiredValue(folder)));
+
+return new RootCommand("Plays Zesty Roamer by itself.") { tour, bench, sheet, monkey, kills, victim }
     .Parse(args)
     .Invoke();

@@ -1,0 +1,36 @@
+using System.Collections.Concurrent;
+
+namespace ZestyRoamer.Playtest;
+
+/// <summary>Which screens and dialogs exist, which of them were ever shown, and which sounds were ever heard.</summary>
+sealed class Coverage
+{
+    readonly ConcurrentDictionary<string, bool> reached = new(
+        ZestyRoamerGame.SceneNames.Select(name => KeyValuePair.Create("scene " + name, false))
+    );
+
+    public void NotePanels()
+    {
+        reached["scene " + Scenes.CurrentName] = true;
+        foreach (
+            var node in Scenes
+                .Root.SelfAndDescendants()
+                .Where(node => node.Get<Sky>() != null || (node.IsSolid && node.Get<PopIn>() != null))
+        )
+            Note($"{node.Parent!.Name}/{node.Name}", node is { IsShown: true, EffectiveAlpha: > 0.5f });
+    }
+
+    public void NoteSounds(List<string> heard) =>
+        Content
+            .LoadAll<SoundEvent>("sounds")
+            .ForEach(sound => Note("sound " + sound.name, heard.Contains(sound.name)));
+
+    public override string ToString()
+    {
+        var missed = reached.Where(entry => !entry.Value).Select(entry => entry.Key).Order().ToList();
+        return $"Reached {reached.Count - missed.Count} of {reached.Count} scenes, panels and sounds."
+            + string.Concat(missed.Select(name => "\n  never: " + name));
+    }
+
+    void Note(string what, bool now) => reached.AddOrUpdate(what, now, (_, before) => before || now);
+}

@@ -1,0 +1,174 @@
+namespace ZestyRoamer.Playtest;
+
+/// <summary>One game played at random. Whatever is done, the <see cref="Invariants"/> must hold and there must be a way home.</summary>
+sealed class Monkey(int seed, Coverage coverage)
+{
+    const int MovesBetweenTripsHome = 150;
+
+    static readonly string[] Services =
+    [
+        "/",
+        "/auth/",
+        "/v1/storage",
+        "/v1/credit",
+        "/v1/items",
+        "/v1/tailor",
+        "/v1/referral",
+        "/api/",
+        "/sr_info_parsed",
+    ];
+    static readonly string[] Words =
+    [
+        TestServices.Email,
+        TestServices.Password,
+        "",
+        "7",
+        "100000001",
+        "99999999999999",
+        "<size=900>big",
+        "星の列車 ☃",
+        "a cape of toast",
+        "'; drop table --",
+    ];
+    static readonly Key[] Keys =
+    [
+        Key.Left,
+        Key.Right,
+        Key.Up,
+        Key.Down,
+        Key.Space,
+        Key.Space,
+        Key.Enter,
+        Key.Escape,
+        Key.Tab,
+        Key.Backspace,
+    ];
+
+    readonly Random dice = new(seed);
+    readonly Dictionary<string, int> clicks = [];
+    TestGame game = null!;
+    double played;
+
+    /// <summary>What it did, for the report of a failure.</summary>
+    public List<string> Trail { get; } = [];
+
+    public void Play(int minutes)
+    {
+        var setup = new TestSetup
+        {
+            Seed = seed,
+            IsOnline = true,
+            IsFirstStart = seed % 4 == 0,
+            SignedInAs = seed % 2 == 1 ? TestServices.Email : null,
+            Save =
+                seed % 3 == 0
+                    ? save => (save.stellarJade, save.starRailSpecialPass, save.goldenTrash) = (170, 3, 20)
+                    : null,
+        };
+        using (game = TestGame.Start(setup))
+        {
+            for (int move = 1; played < minutes * 60; move++)
+            {
+                MakeMove();
+                Pass(dice.NextSingle() < 0.1f ? 3 * dice.NextSingle() : 0.5f * dice.NextSingle());
+                Invariants.Check(game);
+                coverage.NotePanels();
+                if (move % MovesBetweenTripsHome == 0)
+                    GoHome();
+            }
+            GoHome();
+            coverage.NoteSounds(game.Heard);
+        }
+    }
+
+    void MakeMove()
+    {
+        Action move = dice.Next(1000) switch
+        {
+            < 600 => ClickAControl,
+            < 680 => () => game.ClickAt(Anywhere()),
+            < 740 => () => game.Drag(Anywhere(), Anywhere(), dice.Next(1, 12)),
+            < 760 => () => game.Scroll(Anywhere(), dice.Next(-8, 8)),
+            < 950 => HoldAKey,
+            < 960 => Minimise,
+            < 968 => BreakAService,
+            < 988 => MendServices,
+            < 993 => () => game.Host.Now += TimeSpan.FromHours(dice.Next(1, 14)),
+            < 996 => Resize,
+            _ => Restart,
+        };
+        move();
+    }
+
+    // Of a few controls the least clicked, so that the far corners of the game get their turn.
+    void ClickAControl()
+    {
+        var controls = game.ReachableControls;
+        if (controls.Count == 0)
+            return;
+        var control = dice.GetItems<Control>([.. controls], 3)
+            .MinBy(each => clicks.GetValueOrDefault($"{each.Node}"))!;
+        clicks[$"{control.Node}"] = clicks.GetValueOrDefault($"{control.Node}") + 1;
+        Trail.Add($"click {control.Node.Name}");
+        if (control is TextField)
+            game.Type(control.Node.Name, Pick(Words));
+        else
+            game.Click(control);
+    }
+
+    void HoldAKey()
+    {
+        var key = Pick(Keys);
+        Trail.Add($"key {key}");
+        game.Hold(key);
+        Pass(0.4f * dice.NextSingle());
+        game.Release(key);
+    }
+
+    void Minimise()
+    {
+        Trail.Add("minimise");
+        game.App.SetPaused(true);
+        game.App.SetPaused(false);
+    }
+
+    void Resize()
+    {
+        var (width, height) = Pick([(1280, 720), (960, 720), (2560, 1080)]);
+        Trail.Add($"resize to {width}×{height}");
+        Screen.Resize(width, height);
+    }
+
+    void BreakAService()
+    {
+        var (path, reply) = (Pick(Services), Pick(Enum.GetValues<BadReply>()));
+        Trail.Add($"{reply} on {path}");
+        game.Network.Answer(path, reply);
+    }
+
+    void MendServices() => Array.ForEach(Services, game.Network.Mend);
+
+    void Restart()
+    {
+        string scene = Pick([.. ZestyRoamerGame.SceneNames]);
+        Trail.Add($"restart at {scene}");
+        game.Restart(scene);
+    }
+
+    void GoHome()
+    {
+        Trail.Add("go home");
+        MendServices();
+        WayHome.Take(game);
+    }
+
+    void Pass(float seconds)
+    {
+        game.Wait(seconds);
+        played += seconds;
+    }
+
+    Vector2 Anywhere() => Scenes.Root.Size * new Vector2(dice.NextSingle() - 0.5f, dice.NextSingle() - 0.5f);
+
+    T Pick<T>(T[] choices) => choices[dice.Next(choices.Length)];
+}
