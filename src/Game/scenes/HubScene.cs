@@ -15,7 +15,7 @@ public static class HubScene
 
         var switcher = new PanelSwitcher
         {
-            gachaPanel = GachaPanelLayout.Build(navigation),
+            gachaPanel = GachaPanelLayout.Build(navigation, converter).Node,
             charactersPanel = CharacterPanelLayout.Build(),
             playModeSelectPanel = SelectorLayout.Build(),
             slotMachinePanel = Ui.Screen(

@@ -16,6 +16,9 @@ public sealed class BannerData : Asset
     public bool limitedBanner = true;
     public string bannerName = "";
     public Sprite? bannerCharacterIcon;
+
+    /// <summary>The scenery behind the featured art.</summary>
+    public Sprite? backdrop;
     public float rateUpFiveStarImageScale = 1;
     public WarpType warpType;
     public Color bannerColorTheme;
