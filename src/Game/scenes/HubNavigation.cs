@@ -3,6 +3,7 @@ namespace ZestyRoamer;
 /// <summary>The ways from the banner screen to the rest of the hub.</summary>
 public sealed class HubNavigation
 {
+    public required Action OpenAccount { get; init; }
     public required Action OpenPassConverter { get; init; }
 
     /// <summary>Along the bottom, from the left.</summary>
@@ -20,7 +21,9 @@ public sealed class HubNavigation
             gap: 8,
             // Round buttons.
             Store.AdsLayout.PrivacyButton(),
+            Ui.IconButton("user", OpenAccount, 25).Named("Account"),
             // Balances.
+            Ui.Balance(Art("inline/coin"), Ui.Text("").Having(new Store.CoinBalanceText())),
             Ui.Balance(CurrencyType.StarRailSpecialPass, OpenPassConverter),
             Ui.Balance(CurrencyType.StellarJade)
         );

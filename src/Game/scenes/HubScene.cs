@@ -1,3 +1,4 @@
+using ZestyRoamer.Accounts;
 using ZestyRoamer.Gacha;
 using ZestyRoamer.Minigames;
 using ZestyRoamer.Store;
@@ -10,8 +11,13 @@ public static class HubScene
     public static Node Build()
     {
         var converter = PassConverterLayout.Build();
+        var accounts = AccountLayout.Build();
 
-        var navigation = new HubNavigation { OpenPassConverter = () => converter.Node.Active = true };
+        var navigation = new HubNavigation
+        {
+            OpenAccount = accounts.User.OpenUserPanel,
+            OpenPassConverter = () => converter.Node.Active = true,
+        };
 
         var switcher = new PanelSwitcher
         {
@@ -40,6 +46,7 @@ public static class HubScene
             // Over every panel and the shop, which all hand out rewards.
             RevealLayout.Build(),
             converter,
+            accounts,
             PopupLayouts.ProductPreview(),
             terms,
             loading,

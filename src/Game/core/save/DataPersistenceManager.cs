@@ -46,6 +46,9 @@ public sealed partial class DataPersistenceManager : Component
         onSavingFinish?.Invoke();
     }
 
+    /// <summary>Brings the live record up to date with the components, and writes nothing.</summary>
+    public void CollectState() => dataPersistenceObjects.ForEach(keeper => keeper.SaveData(gameData));
+
     protected override void OnCreate()
     {
         if (Singleton.KeepForever(this))
@@ -59,8 +62,6 @@ public sealed partial class DataPersistenceManager : Component
     protected override void OnPause(bool paused) => SaveToLocal();
 
     protected override void OnQuit() => SaveToLocal();
-
-    void CollectState() => dataPersistenceObjects.ForEach(keeper => keeper.SaveData(gameData));
 
     void Adopt(GameData record)
     {

@@ -1,0 +1,34 @@
+using TapirFramework.Auth;
+
+namespace ZestyRoamer.Accounts;
+
+/// <summary>Sits on the login box: says how the last attempt went, and leaves no password behind.</summary>
+public sealed class LoginForm : Component
+{
+    // A provider reports a failure by its reason's name.
+    static readonly IReadOnlyDictionary<string, string> Sentences = new Dictionary<string, string>
+    {
+        [nameof(AuthFailure.ServiceUnreachable)] = "The service cannot be reached. Try again soon.",
+        [nameof(AuthFailure.ServiceFailed)] = "The service is having trouble. Try again soon.",
+        [nameof(AuthFailure.WrongEmailOrPassword)] = "Wrong e-mail or password.",
+        [nameof(AuthFailure.InvalidEmail)] = "That is not an e-mail address.",
+        [nameof(AuthFailure.PasswordTooShort)] = "A password needs 8 characters or more.",
+        [nameof(AuthFailure.EmailTaken)] = "That e-mail has an account. Sign in instead.",
+    };
+
+    public required EmailPasswordProvider provider;
+    public required Label messageText;
+    public required Node spinner;
+
+    protected override void OnEnable() =>
+        (SupabaseManager.Instance.message, Input.Focus) = ("", provider.EmailInput);
+
+    protected override void OnDisable() => provider.PasswordInput.Text = "";
+
+    protected override void OnFrame()
+    {
+        string message = SupabaseManager.Instance.message;
+        spinner.Active = provider.IsSigningIn;
+        messageText.Text = provider.IsSigningIn ? "" : Sentences.GetValueOrDefault(message, message);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Text.Json;
+using TapirFramework.Auth;
+using ZestyRoamer;
+
+namespace TapirFramework.Referral;
+
+/// <summary>Shows the player's own code and redeems a friend's. Its requests are routines, so keep its node shown.</summary>
+public sealed class ReferralManager : Component
+{
+    const string NotSignedIn = "User is not signed in";
+
+    public required TextField referralCodeInputField;
+    public required Label messageOutput;
+    public required Button redeemButton;
+    public required Label userReferralCodeUI;
+
+    readonly string address = GameSettings.Current.StorageService + "/v1/referral/";
+    Routine? fetching;
+
+    public static ReferralManager? Instance => Singleton.Find<ReferralManager>();
+
+    /// <summary>The player's code as it was last fetched; null while there is none to show.</summary>
+    public string? OwnCode { get; private set; }
+
+    /// <summary>The service has accepted a code; the reward is for a listener to give.</summary>
+    public event Action? OnReferralCodeRedeemed;
+    public event Action<string>? OnReferralCodeRedeemedFailed;
+
+    public void OnButtonRedeemCodeClick() => RedeemCode(referralCodeInputField.Text);
+
+    public void RedeemCode(string code) => Run(Redeem(code));
+
+    public void ReloadReferralCode()
+    {
+        // An earlier request may be for an earlier player.
+        fetching?.Stop();
+        fetching = Run(FetchOwnCode());
+    }
+
+    protected override void OnCreate() => Singleton.TakeOver(this);
+
+    IEnumerable<Wait> Redeem(string code)
+    {
+        if (TokenOrLog() is not { } token)
+        {
+            Fail(NotSignedIn, NotSignedIn);
+            yield break;
+        }
+
+        string body = Json.Write(new ReferralRedeemBody(code, GameSettings.AppId));
+        var request = Web.Send(WebCall.Post(address + "add-presentee", body) with { Bearer = token });
+        redeemButton.Interactable = false;
+        LoadingOverlay.Show();
+        try
+        {
+            yield return Wait.For(request);
+        }
+        finally
+        {
+            LoadingOverlay.Hide();
+            redeemButton.Interactable = true;
+        }
+
+        var reply = request.Result;
+        if (reply.Succeeded)
+        {
+            messageOutput.Text = "Code redeemed successfully";
+            OnReferralCodeRedeemed?.Invoke();
+        }
+        else if (TryRead<FailureReply>(reply)?.message?.ToString() is { } message)
+            Fail(message, message);
+        else
+            Fail("Something went wrong...", reply.Error);
+    }
+
+    IEnumerable<Wait> FetchOwnCode()
+    {
+        if (TokenOrLog() is not { } token)
+            yield break;
+        (OwnCode, userReferralCodeUI.Text) = (null, "Loading...");
+        var request = Web.Send(WebCall.Get(address + "get-referral-code") with { Bearer = token });
+        yield return Wait.For(request);
+
+        var entries = request.Result.Succeeded ? TryRead<List<ReferralCodeEntry?>>(request.Result) : null;
+        OwnCode = entries?.Find(entry => entry?.app_id == GameSettings.AppId)?.referral_code;
+        userReferralCodeUI.Text = OwnCode == null ? "" : OwnCode + "\nShare this code with your friend.";
+    }
+
+    void Fail(string shown, string reason)
+    {
+        messageOutput.Text = shown;
+        OnReferralCodeRedeemedFailed?.Invoke(reason);
+    }
+
+    static string? TokenOrLog()
+    {
+        string? token = Singleton.Find<SupabaseManager>()?.GetAccessToken();
+        if (token == null)
+            Log.Info(NotSignedIn);
+        return token;
+    }
+
+    static T? TryRead<T>(WebReply reply)
+        where T : class
+    {
+        try
+        {
+            return Json.Read<T>(reply.Text);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    sealed record ReferralRedeemBody(string referral_code, string app_id);
+
+    sealed record ReferralCodeEntry(string? app_id, string? referral_code);
+
+    sealed record FailureReply(object? message);
+}

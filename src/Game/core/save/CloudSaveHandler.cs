@@ -1,0 +1,53 @@
+using System.Text.Json;
+
+namespace ZestyRoamer;
+
+/// <summary>The client of the storage service. Every failure is a <see cref="CloudException"/>.</summary>
+public sealed class CloudSaveHandler(string address)
+{
+    /// <summary>Null when the stored record holds no save.</summary>
+    public async Task<GameData?> Load(string accessToken)
+    {
+        string text = await Post(
+            "/v1/storage/load",
+            Json.Write(new APIRequest(GameSettings.AppId)),
+            accessToken
+        );
+        Log.Info(text);
+        try
+        {
+            return Json.Read<APIRequest[]>(text) switch
+            {
+                [{ } stored] => stored.data,
+                [] => throw new CloudException("Nothing has been stored yet.") { IsEmpty = true },
+                _ => throw new CloudException("The reply is not one cloud record."),
+            };
+        }
+        catch (JsonException garbled)
+        {
+            throw new CloudException(garbled.Message);
+        }
+    }
+
+    public async Task Save(GameData data, string accessToken)
+    {
+        string body = Json.Write(new APIRequest(GameSettings.AppId, item: data, data: data));
+        Log.Info(body);
+        await Post("/v1/storage/save", body, accessToken);
+        Log.Info("save sucessfully");
+    }
+
+    async Task<string> Post(string path, string body, string accessToken)
+    {
+        var reply = await Web.Send(WebCall.Post(address + path, body) with { Bearer = accessToken });
+        return reply.Succeeded ? reply.Text : throw new CloudException(reply.Error);
+    }
+
+    sealed record APIRequest(string? app_id, GameData? item = null, GameData? data = null);
+}
+
+public sealed class CloudException(string message) : Exception(message)
+{
+    /// <summary>The service is fine; the account has just never saved.</summary>
+    public bool IsEmpty { get; init; }
+}
