@@ -1,0 +1,118 @@
+using ZestyRoamer.Accounts;
+
+namespace ZestyRoamer.Tests;
+
+public class CloudSaveTests
+{
+    [Fact]
+    public void A_save_is_carried_from_one_data_folder_to_another()
+    {
+        using var services = new TestServices();
+        var install = new TestSetup { Services = services, SignedInAs = TestServices.Email };
+        string uploaded;
+        using (var home = TestGame.Start(install with { Save = Collector }))
+        {
+            home.Wallet.ConvertStellarJadeToSpecialPass(2);
+            var panel = Open(home);
+            Assert.Equal(("680 102 9 2 1", "10000 100 0 0 0"), (Read(panel.local), Read(panel.cloud)));
+            home.Click("Load from cloud");
+            home.Click("Cancel");
+            Confirm(home, "Save to cloud");
+            Assert.Equal(("680 102 9 2 1", "680 102 9 2 1"), (Read(panel.local), Read(panel.cloud)));
+            uploaded = Json.Write(home.Save);
+        }
+
+        using var away = TestGame.Start(install);
+        var there = Open(away);
+        Assert.Equal(("10000 100 0 0 0", "680 102 9 2 1"), (Read(there.local), Read(there.cloud)));
+        Confirm(away, "Load from cloud");
+        Assert.Equal(("680 102 9 2 1", 680), (Read(there.local), away.Wallet.stellarJade.amount));
+        Assert.Single(away.Network.Sent("get-user-items"));
+        away.Restart();
+        Assert.Equal(uploaded, Json.Write(away.Save));
+    }
+
+    [Fact]
+    public void A_failed_load_says_so_and_changes_nothing_and_only_an_empty_cloud_shows_new_numbers()
+    {
+        using var game = TestGame.SignedIn(Collector);
+        var panel = Open(game);
+        string before = Json.Write(game.Save);
+        void LoadingFails()
+        {
+            Confirm(game, "Load from cloud");
+            Assert.Contains("Failed to load data from cloud", game.Texts);
+            Assert.Equal(before, Json.Write(game.Save));
+            game.Click("OK");
+        }
+
+        LoadingFails();
+        foreach (var bad in Enum.GetValues<BadReply>())
+        {
+            game.Network.Answer("/storage/load", bad);
+            game.Await(panel.OpenSavePanel());
+            Assert.Equal(("1000 100 9 2 1", ""), (Read(panel.local), Read(panel.cloud)));
+            LoadingFails();
+        }
+    }
+
+    [Theory]
+    [InlineData(BadReply.ErrorStatus)]
+    [InlineData(BadReply.Stall)]
+    [InlineData(BadReply.Dropped)]
+    public void A_failed_upload_is_not_taken_for_a_save(BadReply bad)
+    {
+        using var game = TestGame.SignedIn();
+        Open(game);
+        DataPersistenceManager.instance.onSavingFinish += () => Assert.Fail("It was reported as saved.");
+        game.Network.Answer("/storage/save", bad);
+        Confirm(game, "Save to cloud");
+        Assert.Contains("Failed to save data to cloud", game.Texts);
+        Assert.DoesNotContain("save sucessfully", game.Logged);
+    }
+
+    [Fact]
+    public void A_slow_first_read_does_not_replace_the_numbers_saved_since()
+    {
+        using var game = TestGame.SignedIn(Collector);
+        var deliver = game.Network.Delay("/storage/load");
+        var panel = Open(game);
+        game.Network.Mend("/storage/load");
+        Confirm(game, "Save to cloud");
+        deliver();
+        game.Frames(3);
+        Assert.Equal("1000 100 9 2 1", Read(panel.cloud));
+    }
+
+    static void Collector(GameData save)
+    {
+        (save.stellarJade, save.goldenTrash, save.flappyBirdHighscore) = (1000, 9, 31);
+        save.obtainedItems =
+        [
+            new("Pim", ItemType.Character),
+            new("hat", ItemType.Costume),
+            new("coat", ItemType.Costume),
+        ];
+    }
+
+    static CloudSavePanel Open(TestGame game)
+    {
+        game.Click("Account");
+        game.Click("Cloud save");
+        game.Frames(2);
+        return game.Find<CloudSavePanel>();
+    }
+
+    static void Confirm(TestGame game, string button)
+    {
+        game.Click(button);
+        game.Click("Confirm");
+        game.WaitUntil(
+            () => !game.Find<CloudSavePanel>().loadingScreen.Active && !LoadingOverlay.IsShown,
+            patience: 31
+        );
+    }
+
+    static string Read(SaveColumn column) =>
+        $"{column.stellarJade.Text} {column.ticket.Text} {column.goldenTrash.Text} {column.costume.Text} {column.character.Text}".Trim();
+}
