@@ -83,4 +83,29 @@ public class CoinAccountTests
         deliver();
         Assert.Equal((0, 0), (game.Await(reading), Coins.CurrentBalance));
     }
+
+    [Fact]
+    public void The_services_costumes_are_copied_in_once_at_start_up_and_the_wearable_ones_shown()
+    {
+        using var game = TestGame.SignedIn();
+        var catalogue = AssetsManager.Instance;
+        var pieces = new[] { ClotheType.Body, ClotheType.Shoes, ClotheType.Leg }
+            .Select(slot => catalogue.allClothes.First(piece => piece.type == slot))
+            .ToList();
+        var ids = pieces.ConvertAll(piece => piece.itemID);
+        catalogue.orderClothings.AddRange(pieces);
+        game.Save.AddItemObtained(new ObtainedItem(ids[2], ItemType.Costume));
+        game.Network.Answer(
+            "get-user-items",
+            Json.Write(ids.Append("unheard_of").Select(id => new UserItem(id, 3)))
+        );
+        int announcements = 0;
+        AssetsManager.OnClothePurchased += () => announcements++;
+
+        game.WaitUntil(() => game.ShowsText("You've obtained these items!"), patience: 5);
+        Assert.Single(ShopProductPreviewPanel.Instance!.productsPreviewHolder.Children);
+        Assert.Empty(game.Await(Coins.AddUserObtainedItems(true))!);
+        Assert.All(ids, id => Assert.Equal(1, game.Save.GetObtainedItem(id)!.quantity));
+        Assert.Equal((1, false), (announcements, game.Save.HasObtainedItem("unheard_of")));
+    }
 }
