@@ -84,7 +84,8 @@ public sealed class GachaAnimationHandler : Component
             GoBackToBannerPanel();
         else if (FinishedShowing10Rewards)
         {
-            showNextElapsed = 1;
+            // The spread is part of this same step.
+            showNextElapsed = showNextCooldown;
             ShowAllRewards();
         }
         else
