@@ -116,5 +116,5 @@ public sealed class PhysicsTests : IDisposable
     }
 
     Collider Ball(float x, float y) =>
-        camera.World.Add(new CircleCollider(0.5f).Having(new RigidBody()).At(x, y));
+        camera.World.Add(new RigidBody().At(x, y).Node.Attach(new CircleCollider(0.5f)));
 }

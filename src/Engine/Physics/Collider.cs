@@ -68,7 +68,7 @@ public abstract class Collider : Component
     {
         world = PhysicsWorld.Around(Node);
         world.Add(this);
-        fixture = Body.Solved.CreateFixture(MakeShape());
+        fixture ??= Body.Solved.CreateFixture(MakeShape());
         (fixture.Tag, fixture.IsSensor) = (this, IsTrigger);
         (fixture.Friction, fixture.Restitution) = (Friction, Bounciness);
         Body.Weigh();
@@ -77,8 +77,10 @@ public abstract class Collider : Component
     protected override void OnDisable()
     {
         world?.Remove(this);
-        if (fixture != null)
-            Body.Solved.Remove(fixture);
+        // A body that has already left the world keeps its shape for its return.
+        if (fixture?.Body.World == null)
+            return;
+        Body.Solved.Remove(fixture);
         fixture = null;
     }
 
