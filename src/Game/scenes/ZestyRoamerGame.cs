@@ -1,4 +1,5 @@
 using ZestyRoamer.Accounts;
+using ZestyRoamer.Minigames;
 using ZestyRoamer.Store;
 
 namespace ZestyRoamer;
@@ -8,7 +9,11 @@ public static class ZestyRoamerGame
 {
     public const string Hub = "Gacha";
 
-    static readonly OrderedDictionary<string, Func<Node>> SceneBuilders = new() { [Hub] = HubScene.Build };
+    static readonly OrderedDictionary<string, Func<Node>> SceneBuilders = new()
+    {
+        [Hub] = HubScene.Build,
+        [SuikaGameManager.SceneName] = FruitJarScene.Build,
+    };
 
     public static IReadOnlyList<string> SceneNames => SceneBuilders.Keys;
 

@@ -1,4 +1,5 @@
 using TapirFramework.GoogleAdmob;
+using ZestyRoamer.Minigames;
 
 namespace ZestyRoamer.Store;
 
@@ -14,6 +15,8 @@ public sealed class AdmobManagerZestyRoamer : AdMobManager
     {
         if (unit.adUnitName == FreeJadeUnit)
             Pay(FreeJade, $"{FreeJade} jades");
+        else if (unit.adUnitName == MinigameUnit && SuikaGameManager.Instance is { } fruitJar)
+            Pay(fruitJar.currentScore, "Suika — full run score as jade");
     }
 
     static void Pay(int jade, string reason)

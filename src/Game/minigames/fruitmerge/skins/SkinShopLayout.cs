@@ -1,0 +1,58 @@
+namespace ZestyRoamer.Minigames;
+
+public static class SkinShopLayout
+{
+    const float CellWidth = 600;
+
+    public static SuikaSkinShop Build()
+    {
+        var shop = new SuikaSkinShop
+        {
+            skinsHolder = Ui.Column(gap: 8).Anchored(Anchor.Top, 56),
+            cellTemplate = Cell,
+            backgroundDim = Ui.Dim().Hidden(),
+            shopPanel = Ui.Dialog(
+                    "Fruit skins",
+                    CellWidth + 40,
+                    348,
+                    () => SuikaGameManager.Current.CloseShop()
+                )
+                .Hidden(),
+            currentStellarJade = Ui.Text(""),
+        };
+        var balance = Ui.Balance(Theme.IconOf(CurrencyType.StellarJade), shop.currentStellarJade);
+        balance.Color = Theme.Tile;
+        shop.shopPanel.With(shop.skinsHolder, balance.Anchored(Anchor.TopLeft, 20, 18));
+        return shop.Stretched().With(shop.backgroundDim, shop.shopPanel);
+    }
+
+    static FruitSkinButton Cell()
+    {
+        var price = Ui.Title("", 24, Theme.Ink).WithTags().Scaled(0.6f);
+        var selected = Ui.Row(gap: 5, Ui.Icon("check", 14, Theme.Gold), Ui.Text("Selected", 13, Theme.Gold));
+        var cell = new FruitSkinButton
+        {
+            purchaseButton = Ui.Tappable(ButtonStyle.Primary.Face(104, 32).With(price)).Named("Buy"),
+            selectButton = Ui.Button("Select", style: ButtonStyle.Pearl, width: 104),
+            selectedText = Ui.Layer("Selected", Ui.SelectionFrame(), selected.At(236, 0)),
+            fruitsHolder = Ui.Row(
+                gap: -4,
+                Enumerable
+                    .Range(0, 11)
+                    .Select(tier => Ui.Picture(null, 32 + 2.8f * tier).Rotated(tier % 2 * 10 - 5))
+            ),
+            title = Ui.Title("", 14),
+            sparkles = Ui.Sparkles(),
+        };
+        return cell.Sized(CellWidth, 85)
+            .With(
+                Ui.Tile(CellWidth, 85),
+                cell.title.Anchored(Anchor.TopLeft, 14, 8),
+                cell.fruitsHolder.Anchored(Anchor.BottomLeft, 10, 4),
+                cell.selectedText,
+                cell.purchaseButton.At(236, 0),
+                cell.selectButton.At(236, 0),
+                cell.sparkles.At(236, 0)
+            );
+    }
+}
