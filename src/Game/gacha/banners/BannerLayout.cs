@@ -98,7 +98,7 @@ public static class BannerLayout
             .With(
                 Ui.Layer("Window", new Node("Eye line").At(0, 12).With(picture)).Clipped(),
                 new Box(Theme.Dim).Sized(61, 19).Anchored(Anchor.Bottom).With(Ui.Stars(stars, 11)),
-                new Box(Color.Clear, 13) { Outline = Theme.Pearl, OutlineWidth = 4 }.Stretched(-3.4f)
+                new Box(Color.Clear, 14) { Outline = Theme.Pearl, OutlineWidth = 5.5f }.Stretched(-5)
             );
 
     static Node Stage(INode featured) =>

@@ -10,7 +10,7 @@ static class Lights
     public static Image Rays(float size, Color? color = null)
     {
         var rays = Soft("rays", size).Having(new Spin(9));
-        (rays.Color, rays.Additive) = (color ?? Color.White, true);
+        rays.Color = color ?? Color.White;
         return rays;
     }
 

@@ -57,7 +57,7 @@ public static class RewardLayout
         var aura = new Aura
         {
             light = new Node("Light").With(
-                Lights.Rays(600).Faded(0.75f),
+                Lights.Rays(600).Faded(0.85f),
                 Ui.Picture(Art("reveal/light#dial"), 410).Faded(0.7f)
             ),
             ring = Lights.Soft("ring", 380).Node,

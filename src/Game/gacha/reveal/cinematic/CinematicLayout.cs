@@ -30,7 +30,7 @@ public static class CinematicLayout
 
     static HeadOnSet HeadOn(List<Graphic> tinted)
     {
-        var (rays, beam) = (Lights.Rays(1000), Lights.Rays(190).Faded(0.8f));
+        var (rays, beam) = (Lights.Rays(1000), Lights.Rays(130));
         var stream = new ParticleEmitter(
             Lights.Burst(0, speed: 900) with
             {
@@ -44,7 +44,7 @@ public static class CinematicLayout
         };
         tinted.AddRange(rays, beam, stream);
 
-        var lamp = new Node("Lamp").With(beam, Ui.Glow(110, Color.White));
+        var lamp = new Node("Lamp").With(beam, Ui.Glow(70, Color.White));
         var engine = new Node("Engine").With(
             Mascot.Build(96, MascotState.Cheering).At(0, 101),
             Ui.Picture(Art("cinematic/engine-front"), 220, 260),
