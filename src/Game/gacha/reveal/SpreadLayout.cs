@@ -22,8 +22,8 @@ static class SpreadLayout
             "Backdrop",
             Ui.Picture(Art("cinematic/planets#ringed"), 110).At(-345, 150),
             Ui.Picture(Art("shell/moon"), 130).At(340, 150),
-            Ui.Picture(Art("cinematic/cloud"), 220, 85).At(-330, -190).Faded(0.85f),
-            Mascot.Build(84, MascotState.Cheering).At(-338, -166),
+            Ui.Picture(Art("cinematic/cloud"), 116, 45).At(-340, -154),
+            Mascot.Build(76, MascotState.Cheering).At(-342, -146),
             motes
         );
     }
