@@ -89,7 +89,7 @@ static class LightconeLayout
     // The picture is larger than its window, so that it still fills it with its subject in the middle.
     static (Node Card, Image Picture) Card(float width, float height, float radius)
     {
-        var picture = Ui.Picture(null, width * 1.5f, height * 1.5f);
+        var picture = Ui.Picture(null, width * 1.4f, height * 1.4f);
         var card = new Node("Card")
             .Sized(width, height)
             .With(
