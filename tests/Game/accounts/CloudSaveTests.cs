@@ -1,4 +1,5 @@
 using ZestyRoamer.Accounts;
+using ZestyRoamer.Gacha;
 
 namespace ZestyRoamer.Tests;
 
@@ -30,6 +31,35 @@ public class CloudSaveTests
         Assert.Single(away.Network.Sent("get-user-items"));
         away.Restart();
         Assert.Equal(uploaded, Json.Write(away.Save));
+    }
+
+    [Fact]
+    public void After_a_load_the_character_screen_shows_the_loaded_record()
+    {
+        using var game = TestGame.SignedIn(Collector);
+        string VisitCharacters()
+        {
+            game.Click("Characters");
+            game.Wait(0.8f);
+            string shown = game.Find<CharacterHandler>().currentCharacter!.itemID;
+            PanelSwitcher.Instance!.OpenGachaPanel();
+            game.Wait(0.8f);
+            return shown;
+        }
+        var stored = new GameData();
+        stored.AddItemObtained(new ObtainedItem("Nori", ItemType.Character));
+        game.Services.Post(
+            "/v1/storage/save",
+            Json.Write(new { app_id = GameSettings.AppId, data = stored }),
+            game.Token
+        );
+
+        Assert.Equal("Pim", VisitCharacters());
+        Open(game);
+        Confirm(game, "Load from cloud");
+        game.Press(Key.Escape);
+        game.Press(Key.Escape);
+        Assert.Equal("Nori", VisitCharacters());
     }
 
     [Fact]
