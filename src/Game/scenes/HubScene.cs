@@ -24,10 +24,7 @@ public static class HubScene
             gachaPanel = GachaPanelLayout.Build(navigation, converter).Node,
             charactersPanel = CharacterPanelLayout.Build(),
             playModeSelectPanel = SelectorLayout.Build(),
-            slotMachinePanel = Ui.Screen(
-                "Slot machine panel",
-                Ui.Header("Slot machine", () => PanelSwitcher.Instance!.OpenPlayModeSelectPanel())
-            ),
+            slotMachinePanel = SlotMachineLayout.Build(),
             uiBlocker = Ui.Curtain(Theme.Night),
         };
 
