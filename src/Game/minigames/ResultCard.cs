@@ -6,7 +6,7 @@ public sealed class ResultCard(string title, string adCaption, Action onWatchAd)
     /// <summary>The side of the square that a game fills with a picture of its own.</summary>
     public const float PictureSize = 220;
 
-    const float ColumnWidth = 250;
+    public const float ColumnWidth = 250;
 
     public Label Title { get; } =
         new(title, 34)
@@ -22,6 +22,9 @@ public sealed class ResultCard(string title, string adCaption, Action onWatchAd)
     public Label Balance { get; } = Ui.Text("");
     public Node AdsButton { get; } =
         Ui.Button(adCaption, onWatchAd, ButtonStyle.Rose, ColumnWidth, icon: "play").Node;
+
+    /// <summary>For a game that pays nothing.</summary>
+    public INode? InPlaceOfReward { get; set; }
 
     /// <param name="extra">Goes below the picture, such as a share button.</param>
     public T Dress<T>(T panel, INode picture, Action onRestart, Action onHome, INode? extra = null)
@@ -48,7 +51,7 @@ public sealed class ResultCard(string title, string adCaption, Action onWatchAd)
             Ui.Row(
                 gap: 20,
                 Ui.Column(gap: 10, frame, extra),
-                Ui.Column(gap: 12, scores, reward, AdsButton, ways)
+                Ui.Column(gap: 12, scores, InPlaceOfReward ?? reward, AdsButton, ways)
             )
         );
         var balance = Ui.Balance(Theme.IconOf(CurrencyType.StellarJade), Balance);

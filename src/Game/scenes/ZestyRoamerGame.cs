@@ -13,6 +13,7 @@ public static class ZestyRoamerGame
     {
         [Hub] = HubScene.Build,
         [SuikaGameManager.SceneName] = FruitJarScene.Build,
+        [FlappyGameManager.SceneName] = FlappyScene.Build,
     };
 
     public static IReadOnlyList<string> SceneNames => SceneBuilders.Keys;
