@@ -41,14 +41,19 @@ sealed class DollSheetsRoute : IRoute
                 group.Length,
                 from model in models
                 from piece in @group
-                select Shoot(model, () => handler.EquipClothe(piece, equipForNewCharacter: true), WholeBody)
+                select Shoot(model, () => Wear(piece), WholeBody)
             );
+
+        void Wear(CharacterClothing piece)
+        {
+            // A long coat would hide how legwear meets the waist.
+            if (piece.type == ClotheType.Leg && handler.GetEquippedClotheOfType(ClotheType.Body) is { } coat)
+                handler.RemoveEquipedClothe(coat);
+            handler.EquipClothe(piece, equipForNewCharacter: true);
+        }
 
         void Emote(EmotionType emotion, Character model)
         {
-            // Hiding them clears away the particles of the emotion before.
-            handler.particlesHolder.Active = false;
-            handler.particlesHolder.Active = true;
             handler.emotionElapsed = 0;
             handler.ShowEmotion(emotion, model);
             game.Wait(0.5f);
@@ -58,6 +63,9 @@ sealed class DollSheetsRoute : IRoute
         {
             game.Save.characterEquippedClothings.Clear();
             handler.SetCurrentCharacter(model);
+            // Hiding them clears away the particles of the shot before.
+            handler.particlesHolder.Active = false;
+            handler.particlesHolder.Active = true;
             pose();
             game.Frames();
             game.WaitUntil(() => handler.EyeRect.Scale.Y == handler.EyeRect.Scale.X);
