@@ -14,6 +14,7 @@ public static class ZestyRoamerGame
         [Hub] = HubScene.Build,
         [SuikaGameManager.SceneName] = FruitJarScene.Build,
         [FlappyGameManager.SceneName] = FlappyScene.Build,
+        [MazeScene.Name] = MazeScene.Build,
     };
 
     public static IReadOnlyList<string> SceneNames => SceneBuilders.Keys;

@@ -50,7 +50,7 @@ public sealed class MinigameSelector : Component
                 SceneLoader.Instance.LoadScene("Suika");
                 break;
             case Minigame.Pacman:
-                SceneLoader.Instance.LoadScene("Pacman");
+                SceneLoader.Instance.LoadScene(MazeScene.Name);
                 break;
         }
     }

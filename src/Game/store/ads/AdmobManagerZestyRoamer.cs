@@ -17,6 +17,23 @@ public sealed class AdmobManagerZestyRoamer : AdMobManager
             Pay(FreeJade, $"{FreeJade} jades");
         else if (unit.adUnitName == MinigameUnit && SuikaGameManager.Instance is { } fruitJar)
             Pay(fruitJar.currentScore, "Suika — full run score as jade");
+        else if (unit.adUnitName == MinigameUnit && Scenes.CurrentName == MazeScene.Name)
+            RewardMazeRun(PacmanGameManager.Instance);
+    }
+
+    static void RewardMazeRun(PacmanGameManager maze)
+    {
+        if (maze.HasEnded)
+        {
+            maze.wachtedAdsForDoubleJade = true;
+            Pay(maze.GetJadeRewardAmount(), "Pacman — bonus jade (ad reward, same as level payout)");
+        }
+        else
+        {
+            Log.Info("Respawning player");
+            maze.Respawn();
+        }
+        maze.watchedAds = false;
     }
 
     static void Pay(int jade, string reason)

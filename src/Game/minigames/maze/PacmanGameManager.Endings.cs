@@ -1,0 +1,127 @@
+using TapirFramework.GoogleAdmob;
+
+namespace ZestyRoamer.Minigames;
+
+// Victory, death, the ads that follow them, and the ways out.
+public sealed partial class PacmanGameManager
+{
+    const float VictoryPanelDelay = 2;
+    const float DramaticPause = 1;
+
+    public required PacmanVictoryPanel victoryPanel;
+    public required PacmanDeathScreen deathScreen;
+    public required string adUnitName;
+    public bool gameOver;
+
+    /// <summary>An ad was started and has not paid.</summary>
+    public bool watchedAds;
+    public bool wachtedAdsForDoubleJade;
+
+    bool isVictorious;
+    bool isPlayerDead;
+
+    /// <summary>Won or lost, and paid.</summary>
+    public bool HasEnded => isVictorious || gameOver;
+
+    /// <summary>Only now can anything be eaten, won or lost.</summary>
+    public bool IsPlaying => gameStarted && !isPlayerDead && !HasEnded;
+
+    /// <summary>The player was caught there.</summary>
+    public event Action<Vector2>? PlayerCaught;
+
+    public bool IsWin() => pellets.Count == 0;
+
+    public void RemovePelletFromList(Node pellet)
+    {
+        pellets.Remove(pellet);
+        if (!IsWin())
+            return;
+        player.movementSpeed = 0;
+        RemoveGhosts();
+        Victory();
+    }
+
+    public void Victory()
+    {
+        if (!IsPlaying)
+            return;
+        isVictorious = true;
+        Time.Scale = 0;
+        AnimateTileMapColor();
+        PlaySound(FMODEvents.Instance.pacmanVictory);
+        ProcessScore();
+        victoryPanel.Show(isWin: true, VictoryPanelDelay);
+    }
+
+    public void OnPacmanDied()
+    {
+        if (!IsPlaying)
+            return;
+        isPlayerDead = true;
+        player.movementSpeed = 0;
+        foreach (var ghost in ghosts)
+            ghost.movementSpeed = 0;
+        Run(Die());
+    }
+
+    public void Respawn() => Run(ComeBack());
+
+    public bool AdsAvailable() => AdMobManager.instance.AdAvailable(adUnitName);
+
+    public void CheckAdsAvailability()
+    {
+        if (!AdsAvailable())
+            AdMobManager.instance.ReloadRewardedAd(adUnitName);
+    }
+
+    public void WatchAds()
+    {
+        watchedAds = true;
+        AdMobManager.instance.ShowAds(adUnitName);
+    }
+
+    public void RestartGame() => Leave(MazeScene.Name);
+
+    public void ExitGame() => Leave(ZestyRoamerGame.Hub);
+
+    static void Leave(string scene)
+    {
+        Time.Scale = 1;
+        SceneLoader.Instance.LoadScene(scene);
+    }
+
+    IEnumerable<Wait> Die()
+    {
+        PlaySound(FMODEvents.Instance.pacmanDie);
+        PlayerCaught?.Invoke(player.Node.Position);
+        player.Node.Destroy();
+        Time.Scale = 0;
+        yield return Wait.RealSeconds(DramaticPause);
+        deathScreen.ShowDeathScreen();
+    }
+
+    IEnumerable<Wait> ComeBack()
+    {
+        Time.Scale = 0;
+        yield return Wait.RealSeconds(DramaticPause);
+        RemoveGhosts();
+        SpawnCreatures();
+        yield return Wait.RealSeconds(DramaticPause);
+        Time.Scale = 1;
+        RestartSchedule();
+        isPlayerDead = false;
+    }
+
+    void RemoveGhosts()
+    {
+        foreach (var ghost in ghosts)
+            ghost.Node.Destroy();
+    }
+
+    void AnimateTileMapColor()
+    {
+        INode walls = levelTilemap;
+        for (int i = 0; i < 20; i++)
+            walls = walls.ColorTo(new Color(Rng.Value, Rng.Value, Rng.Value), 0.15f).Unscaled().Then();
+    }
+}
