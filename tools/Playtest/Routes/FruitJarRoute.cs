@@ -47,6 +47,5 @@ sealed class FruitJarRoute : IRoute
         tour.Stop("fruit-result");
     }
 
-    static bool IsNearTheLine(FruitInfo fruit) =>
-        fruit.Node.Get<ColliderInformer>()!.wasCombinedIn && fruit.Collider.Bounds.Max.Y > JarLayout.Line - 1;
+    static bool IsNearTheLine(FruitInfo fruit) => fruit.Collider.Bounds.Max.Y > JarLayout.Line - 0.7f;
 }
