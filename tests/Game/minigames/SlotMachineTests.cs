@@ -20,6 +20,7 @@ public sealed class SlotMachineTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
+    [InlineData(1, "clownHorn")]
     [InlineData(2, "qingqueSurprised")]
     [InlineData(3, "qingqueLaugh")]
     public void The_light_stops_on_the_tier_drawn_and_the_hosts_react_before_it_pays(
@@ -57,6 +58,22 @@ public sealed class SlotMachineTests : IDisposable
         machine.slotMachineRewards = [.. machine.slotMachineRewards.Reverse()];
         float[] draws = [0, 0.05f, 0.051f, 0.2f, 0.201f, 1];
         Assert.Equal([1, 1, 2, 2, 3, 3], draws.Select(machine.TierAt));
+    }
+
+    [Fact]
+    public void The_jackpot_is_the_nurse_pack_and_from_then_on_golden_trash()
+    {
+        Win(1);
+        Assert.Contains("You've obtained a costume!", game.Texts);
+        var pack = AssetsManager.Instance.GetClothingGroupByID("costume_pack_nurse")!;
+        Assert.True(AssetsManager.Instance.AlreadyObtainedClothingGroup(pack));
+        Assert.Equal(0, game.Wallet.goldenTrash.amount);
+        game.Click("OK");
+
+        Win(1);
+        Assert.True(game.ShowsText("You've obtained a golden trash"));
+        Assert.Equal(1, game.Wallet.goldenTrash.amount);
+        Assert.All(game.Save.obtainedItems, entry => Assert.Equal(1, entry.quantity));
     }
 
     [Fact]
