@@ -34,7 +34,12 @@ static class DesktopGame
             Audible = speakers.IsOpen,
         };
         using var services = new GameServices(setup, options.Services);
-        var host = new Host { Browser = new SystemBrowser(), Notifier = new SystemNotifier() };
+        var host = new Host
+        {
+            Browser = new SystemBrowser(),
+            Notifier = new SystemNotifier(),
+            PictureDialog = new SystemPictureDialog(),
+        };
         using var app = ZestyRoamerGame.Start(setup, host, services.Settings, options.Scene);
         AssetsManager.Instance.OnAllAssetsLoaded += () => LogMilestone("Catalogue loaded");
         speakers.Play(Sound);

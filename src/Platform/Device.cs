@@ -5,6 +5,7 @@ public sealed record Host
 {
     public required IBrowser Browser { get; init; }
     public required INotifier Notifier { get; init; }
+    public required IPictureDialog PictureDialog { get; init; }
 }
 
 /// <summary>The machine's facilities, reachable from anywhere for the whole run.</summary>
@@ -17,6 +18,7 @@ public sealed class Device(Host host) : Component
         host.Notifier
     );
     readonly ShareSheet shareSheet = new(Path.Combine(DataFolder, "Pictures"));
+    readonly PicturePicker picker = new(host.PictureDialog);
     readonly HouseAds ads = new(new AdConsent());
 
     /// <summary>A name for this machine that stays the same from run to run.</summary>
@@ -26,6 +28,7 @@ public sealed class Device(Host host) : Component
     public static IBrowser Browser => Instance.host.Browser;
     public static Analytics Analytics => Instance.analytics;
     public static NotificationCentre Notifications => Instance.notifications;
+    public static PicturePicker Picker => Instance.picker;
     public static ShareSheet ShareSheet => Instance.shareSheet;
 
     static Device Instance => Singleton.Require<Device>();

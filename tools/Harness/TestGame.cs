@@ -167,7 +167,12 @@ public sealed partial class TestGame : IDisposable
         };
         App = ZestyRoamerGame.Start(
             engine,
-            new Host { Browser = Host, Notifier = Host },
+            new Host
+            {
+                Browser = Host,
+                Notifier = Host,
+                PictureDialog = Host,
+            },
             setup.Settings(
                 GameSettings.Load(setup.ContentFolder).AllServedFrom(ServicesAddress ?? TestNetwork.Nowhere)
             ),

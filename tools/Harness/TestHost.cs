@@ -3,13 +3,16 @@ using Microsoft.Extensions.Logging;
 namespace ZestyRoamer.Harness;
 
 /// <summary>The outside world of a test game: it does nothing, and remembers what it was asked.</summary>
-public sealed class TestHost : TimeProvider, IBrowser, INotifier, ILogger
+public sealed class TestHost : TimeProvider, IBrowser, INotifier, IPictureDialog, ILogger
 {
     /// <summary>The wall clock. It moves with the frames, and a test may set it.</summary>
     public DateTime Now { get; set; } = new(2030, 3, 1, 12, 0, 0);
     public List<string> OpenedUrls { get; } = [];
     public List<Notification> Notified { get; } = [];
     public List<string> Logged { get; } = [];
+
+    /// <summary>What the file dialog answers. Until a test sets it, the player cancels.</summary>
+    public DialogAnswer Picks { get; set; }
 
     public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
 
@@ -18,6 +21,8 @@ public sealed class TestHost : TimeProvider, IBrowser, INotifier, ILogger
     void IBrowser.Open(string url) => OpenedUrls.Add(url);
 
     void INotifier.Show(Notification notification, Importance importance) => Notified.Add(notification);
+
+    void IPictureDialog.Open(Action<DialogAnswer> answer) => answer(Picks);
 
     void ILogger.Log<TState>(
         LogLevel level,

@@ -9,6 +9,9 @@ public static class ZestyRoamerGame
 {
     public const string Hub = "Gacha";
 
+    const string NoFileDialog =
+        "This desktop has no file dialog to choose a picture with.\nOn Linux, installing zenity adds one.";
+
     static readonly OrderedDictionary<string, Func<Node>> SceneBuilders = new()
     {
         [Hub] = HubScene.Build,
@@ -29,6 +32,7 @@ public static class ZestyRoamerGame
 
         AddManagers(host);
         AddOverlays();
+        Device.Picker.Unavailable += () => UIPopup.Instance.OpenPopup(NoFileDialog);
         Scenes.Load(Hub);
         if (scene != Hub)
             AssetsManager.Instance.OnAllAssetsLoaded += () => SceneLoader.Instance.LoadScene(scene);
