@@ -9,14 +9,17 @@ namespace ZestyRoamer.Engine;
 readonly record struct Symbol(int Index, Rune Rune, float Size, Color? Color, Sprite? Sprite = null);
 
 /// <summary>Reads color, size and sprite tags. An unclosed tag lasts to the end; an unknown one is shown as it stands.</summary>
-static class RichText
+public static class RichText
 {
     /// <summary>The folder of content/art in which sprite tags find their pictures.</summary>
     const string SpriteFolder = "inline";
 
     static readonly Rune Placeholder = new('\uFFFC');
 
-    public static List<Symbol> Read(string text, float size, bool readTags)
+    /// <summary>Makes a player's or a server's text show as it stands inside a text with tags.</summary>
+    public static string Escape(string? text) => text?.Replace("<", "<lt>") ?? "";
+
+    internal static List<Symbol> Read(string text, float size, bool readTags)
     {
         var symbols = new List<Symbol>(text.Length);
         var sizes = new Stack<float>([size]);
@@ -53,6 +56,9 @@ static class RichText
                     return true;
                 case ["sprite name", var name] when FindSprite(name) is { } sprite:
                     symbols.Add(new Symbol(index, Placeholder, sizes.Peek(), null, sprite));
+                    return true;
+                case ["lt"]:
+                    symbols.Add(new Symbol(index, new Rune('<'), sizes.Peek(), colors.Peek()));
                     return true;
                 case ["/color"]:
                     return Close(colors);

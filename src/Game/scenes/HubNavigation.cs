@@ -23,7 +23,7 @@ public sealed class HubNavigation
             Store.AdsLayout.PrivacyButton(),
             Ui.IconButton("user", OpenAccount, 25).Named("Account"),
             // Balances.
-            Ui.Balance(Art("inline/coin"), Ui.Text("").Having(new Store.CoinBalanceText())),
+            Ui.Balance(Art("inline/tapir-coin"), Ui.Text("").Having(new Store.CoinBalanceText())),
             Ui.Balance(CurrencyType.StarRailSpecialPass, OpenPassConverter),
             Ui.Balance(CurrencyType.StellarJade)
         );

@@ -14,16 +14,18 @@ public sealed class UIPopup : Component
 
     public static UIPopup Instance => Singleton.Require<UIPopup>();
 
+    /// <param name="withTags">Only for the game's own texts.</param>
     public void OpenPopup(
         string confirmText,
         Action? confirmAction = null,
         Action? cancelAction = null,
         bool showConfirmButton = true,
-        bool showCancelButton = false
+        bool showCancelButton = false,
+        bool withTags = false
     )
     {
         (OnConfirmedAction, OnCanceledAction) = (confirmAction, cancelAction);
-        this.confirmText.Text = confirmText;
+        (this.confirmText.Text, this.confirmText.Rich) = (confirmText, withTags);
         confirmButton.Node.Active = showConfirmButton;
         cancelButton.Node.Active = showCancelButton;
         // Esc dismisses a notice, but must never say yes to a question.
