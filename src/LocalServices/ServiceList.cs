@@ -11,6 +11,7 @@ static class ServiceList
             new StorageService(database),
             new ReferralService(database),
             new CoinService(database, sellers: [new JadeSeller()]),
+            new BannerService(database, setup.Clock),
             new WebSiteService(),
         ];
 }
