@@ -37,6 +37,7 @@ public static class HubScene
             switcher,
             new NotificationManager(),
             switcher.gachaPanel,
+            BannerCreatorLayout.Build(switcher.gachaPanel.Get<GachaManager>()!.bannerUI.characterUI),
             switcher.charactersPanel.Hidden(),
             switcher.playModeSelectPanel.Hidden(),
             switcher.slotMachinePanel.Hidden(),

@@ -88,7 +88,7 @@ public static class BannerLayout
             Ui.Picture(Art("items/golden-trash"), 72),
         ];
 
-    static Node Slots(Image[] pictures, int stars) =>
+    internal static Node Slots(Image[] pictures, int stars) =>
         Ui.Row(gap: 6, pictures.Select(picture => Slot(picture, stars))).Anchored(Anchor.BottomLeft, 20, 20);
 
     // The pearl frame rounds the corners off, which is far cheaper to draw than a rounded clip.
@@ -142,7 +142,7 @@ public static class BannerLayout
 
     static Image Regular(string character, float size) => Ui.Picture(Art($"cast/{character}-splash"), size);
 
-    static Node NamePlate(Label name) =>
+    internal static Node NamePlate(Label name) =>
         new Box(Theme.Dim, 10) { Outline = Theme.Gold, OutlineWidth = 0.8f }
             .Having(new Line(Axis.Vertical, 0) { Align = 0, Padding = new Vector2(12, 7) })
             .Node.With(name, Ui.Stars(5, 14));

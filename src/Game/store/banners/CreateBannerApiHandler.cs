@@ -1,0 +1,53 @@
+namespace ZestyRoamer.Store;
+
+/// <summary>The client of the banner service.</summary>
+public static class CreateBannerApiHandler
+{
+    const string PngPrefix = "data:image/png;base64,";
+
+    /// <param name="callback">Given the service's reply, or "Error: " and what went wrong.</param>
+    public static IEnumerable<Wait> UploadBanner(
+        string base64Image,
+        string characterID,
+        string bannerName,
+        Vector2 pivot,
+        string? accessToken,
+        Action<string> callback
+    )
+    {
+        var banner = new BannerData(
+            base64Image.StartsWith(PngPrefix, StringComparison.Ordinal)
+                ? base64Image
+                : PngPrefix + base64Image,
+            new MetaData(characterID, bannerName, pivot.X, pivot.Y)
+        );
+        Log.Info(FormattableString.Invariant($"meta: {characterID} {bannerName} {pivot.X} {pivot.Y}"));
+        var sending = Send(banner, accessToken);
+        yield return Wait.For(sending);
+
+        var reply = sending.Result;
+        if (!reply.Succeeded)
+        {
+            Log.Error($"API Error ({reply.Status}): {reply.Error}");
+            Log.Error("Response: " + reply.Text);
+        }
+        callback(reply.Succeeded ? reply.Text : "Error: " + reply.Error);
+    }
+
+    // A task and not part of the routine, so that the overlay lifts even if the scene is left meanwhile.
+    static async Task<WebReply> Send(BannerData banner, string? accessToken)
+    {
+        LoadingOverlay.Show();
+        Log.Info(
+            "Sending JSON: " + Json.Write(banner with { image = $"({banner.image.Length} characters)" })
+        );
+        string address = $"{GameSettings.Current.BannerService}/api/v1/banners?app_id={GameSettings.AppId}";
+        var reply = await Web.Send(WebCall.Post(address, Json.Write(banner)) with { Bearer = accessToken });
+        LoadingOverlay.Hide();
+        return reply;
+    }
+
+    sealed record BannerData(string image, MetaData meta);
+
+    sealed record MetaData(string CharacterID, string BannerName, float PivotX, float PivotY);
+}
