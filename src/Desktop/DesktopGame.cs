@@ -19,6 +19,7 @@ static class DesktopGame
 
         string dataFolder = Path.GetFullPath(options.DataFolder);
         using var folderLock = DataFolderLock.Take(dataFolder);
+        Warmup.Begin();
         using var window = new GameWindow(vsync: true);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);

@@ -98,6 +98,32 @@ public class DrawingTests
         Assert.Equal(0, picture.GetPixel(20, 20).A);
     }
 
+    [Fact]
+    public void Leaving_out_what_a_screen_or_a_dialog_hides_changes_no_pixel()
+    {
+        using var engine = new BareEngine();
+        engine.Add(new Box(Color.Red).Stretched());
+        engine.Add(
+            Ui.Screen(
+                "Screen",
+                Ui.Picture(Art("shell/train"), 700),
+                Ui.Text("Hidden"),
+                Ui.Text("Peeking out", 20).At(200, 0),
+                Ui.Dim(),
+                Ui.Card(400, 300, 20).At(7.3f, 3.1f)
+            )
+        );
+        engine.Frames();
+        var everything = Screen
+            .Capture(Scenes.Root, Scenes.Root.Rect, Screen.Width, Screen.Height)
+            .Pixels.ToArray();
+        Assert.InRange(
+            Screen.Capture()!.Pixels.ToArray().Zip(everything, (a, b) => Math.Abs(a - b)).Max(),
+            0,
+            3
+        );
+    }
+
     static Texture Photograph(INode item, int side) =>
         Screen.Capture(item.Node, Rect.Around(Anchor.Centre, new Vector2(side)), side, side);
 }

@@ -25,6 +25,9 @@ public sealed class Box : Graphic
     /// <summary>How much of the width is drawn, from the left; for bars.</summary>
     public float FillAmount { get; set; } = 1;
 
+    internal bool IsOpaque => Enabled && FillAmount == 1 && Color.A == 1 && Bottom is null or { A: 1 };
+    internal override bool StaysInFrame => true;
+
     protected override void OnDestroy() => gradient?.Dispose();
 
     protected internal override void Draw(Painter painter, SKRect frame)
@@ -38,31 +41,26 @@ public sealed class Box : Graphic
         {
             // Only the rim that shows: the rest would darken a box that is fading, and costs a fill.
             float top = Math.Max(frame.Top + ShadowDrop, frame.Bottom - 2 * radius);
-            Paint(
-                painter,
+            painter.DrawRounded(
                 new SKRect(frame.Left, top, frame.Right, frame.Bottom + ShadowDrop),
                 radius,
                 painter.Fill(Shadow)
             );
         }
         if (Bottom is { } bottom)
-            Paint(painter, frame, radius, painter.Fill(Color.White, Gradient(bottom, frame)));
+            painter.DrawRounded(frame, radius, painter.Fill(Color.White, Gradient(bottom, frame)));
         else if (Color.A > 0)
-            Paint(painter, frame, radius, painter.Fill(Color));
+            painter.DrawRounded(frame, radius, painter.Fill(Color));
         if (Outline.A > 0)
         {
             frame.Inflate(-OutlineWidth / 2, -OutlineWidth / 2);
-            Paint(
-                painter,
+            painter.DrawRounded(
                 frame,
                 Math.Max(0, radius - OutlineWidth / 2),
                 painter.Stroke(Outline, OutlineWidth)
             );
         }
     }
-
-    static void Paint(Painter painter, SKRect frame, float radius, SKPaint paint) =>
-        painter.Canvas.DrawRoundRect(frame, radius, radius, paint);
 
     SKShader Gradient(Color bottom, SKRect frame)
     {

@@ -11,5 +11,8 @@ public abstract class Graphic : Component
     /// <summary>Promises an opaque picture over the whole window, so that nothing behind it need be drawn.</summary>
     public bool CoversScreen { get; init; }
 
+    /// <summary>It draws nothing outside its rectangle, and so is hidden when that is.</summary>
+    internal virtual bool StaysInFrame => false;
+
     protected internal abstract void Draw(Painter painter, SKRect frame);
 }

@@ -24,6 +24,8 @@ public sealed class Image(Sprite? sprite = null) : Graphic
     /// <summary>Below 1 the picture is made smaller than it is shown, which is plenty for a soft glow.</summary>
     public float Detail { get; set; } = 1;
 
+    internal override bool StaysInFrame => Fit != Fit.Cover;
+
     internal Vector2 FrameSize
     {
         get

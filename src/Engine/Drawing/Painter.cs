@@ -6,6 +6,7 @@ namespace ZestyRoamer.Engine;
 public sealed class Painter : IDisposable
 {
     const int MostTints = 512;
+    const float LargeArea = 20_000;
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -72,6 +73,55 @@ public sealed class Painter : IDisposable
         picturePaint.ColorFilter = FilterFor(tint.WithAlpha(1).ToSkia());
         picturePaint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         Canvas.DrawImage(image, frame, Smooth, picturePaint);
+    }
+
+    /// <summary>
+    /// Fills a frame with an opaque drawing of soft gradients. These need neither full resolution nor smoothing,
+    /// and without a graphics card that saves a good part of the frame.
+    /// </summary>
+    public void DrawWash(Sprite sprite, SKRect frame, Color untilReady)
+    {
+        if (
+            rasters.Get(sprite.Art!, frame.Width / sprite.Size.X * PixelsPerUnit / 2, IsStill)
+            is not { } raster
+        )
+        {
+            Canvas.DrawRect(frame, Fill(untilReady));
+            return;
+        }
+        picturePaint.Color = Color.White.WithAlpha(Alpha).ToSkia();
+        picturePaint.ColorFilter = null;
+        picturePaint.BlendMode = Alpha < 1 ? SKBlendMode.SrcOver : SKBlendMode.Src;
+        Canvas.DrawImage(raster.Image, frame, SKSamplingOptions.Default, picturePaint);
+    }
+
+    /// <summary>A rounded rectangle. Only the ends of a large one are drawn with the slower, edge-smoothing fill.</summary>
+    public void DrawRounded(SKRect frame, float radius, SKPaint paint)
+    {
+        bool isLarge =
+            paint.Style == SKPaintStyle.Fill && (frame.Height - 2 * radius) * frame.Width > LargeArea;
+        if (!isLarge || Canvas.TotalMatrix is not { SkewX: 0, SkewY: 0 })
+        {
+            Canvas.DrawRoundRect(frame, radius, radius, paint);
+            return;
+        }
+        var middle = SKRect.Inflate(frame, 0, -radius);
+        if (radius > 0)
+        {
+            DrawEnd(frame with { Bottom = middle.Top });
+            DrawEnd(frame with { Top = middle.Bottom });
+        }
+        paint.IsAntialias = false;
+        Canvas.DrawRect(middle, paint);
+        paint.IsAntialias = true;
+
+        void DrawEnd(SKRect end)
+        {
+            Canvas.Save();
+            Canvas.ClipRect(end);
+            Canvas.DrawRoundRect(frame, radius, radius, paint);
+            Canvas.Restore();
+        }
     }
 
     public void Dispose()

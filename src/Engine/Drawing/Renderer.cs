@@ -13,6 +13,7 @@ public sealed class Renderer : IDisposable
     readonly Node root;
     readonly Painter painter;
     Node? hiddenUntil;
+    Occluder? occluder;
 
     internal Renderer(Node root, bool live)
     {
@@ -26,9 +27,6 @@ public sealed class Renderer : IDisposable
     public int Height { get; private set; }
     public float PixelsPerUnit { get; private set; }
     public float Aspect => (float)Width / Height;
-
-    /// <summary>Whether a picture of the last frame is still being made, and was left out or stood in for.</summary>
-    public bool IsCatchingUp => Rasters.IsBehind;
 
     internal RasterCache Rasters { get; }
 
@@ -105,10 +103,12 @@ public sealed class Renderer : IDisposable
     void DrawScreen(SKCanvas canvas, bool still)
     {
         (painter.Canvas, painter.IsStill) = (canvas, still);
-        canvas.Clear(SKColors.Black);
         hiddenUntil = FindTopmostCover(root);
+        if (hiddenUntil == null)
+            canvas.Clear(SKColors.Black);
+        occluder = Occluder.Find(root, hiddenUntil, CanvasToPixels);
         DrawNode(root, CanvasToPixels, 1);
-        hiddenUntil = null;
+        (hiddenUntil, occluder) = (null, null);
         Rasters.Trim();
     }
 
@@ -116,6 +116,8 @@ public sealed class Renderer : IDisposable
     {
         if (hiddenUntil == node)
             hiddenUntil = null;
+        if (occluder?.Node == node)
+            occluder = null;
         var rect = node.Rect;
         var frame = new SKRect(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
         for (int i = 0; hiddenUntil == null && i < node.Components.Count; i++)
@@ -123,7 +125,10 @@ public sealed class Renderer : IDisposable
             if (node.Components[i] is not Graphic { Enabled: true } graphic)
                 continue;
             painter.Enter(toPixels, alpha);
-            App.Guard((graphic, painter, frame), static job => job.graphic.Draw(job.painter, job.frame));
+            App.Guard(
+                (self: this, graphic, frame),
+                static job => job.self.DrawGraphic(job.graphic, job.frame)
+            );
         }
 
         if (node.Clips)
@@ -138,6 +143,14 @@ public sealed class Renderer : IDisposable
                 DrawNode(child, local * toPixels, alpha * child.Alpha);
         if (node.Clips)
             painter.Canvas.Restore();
+    }
+
+    void DrawGraphic(Graphic graphic, SKRect frame)
+    {
+        if (occluder is { } card)
+            card.DrawBehind(graphic, painter, frame);
+        else
+            graphic.Draw(painter, frame);
     }
 
     void BeginClip(in Matrix3x2 toPixels, SKRect frame, float radius)

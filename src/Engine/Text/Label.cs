@@ -56,6 +56,8 @@ public sealed class Label(string text = "", float fontSize = 12) : Graphic
         }
     }
 
+    internal override bool StaysInFrame => Overflow != Overflow.Spill;
+
     TextStyle Style => new(FontSize, Weight, Align, Wraps, Rich, Overflow);
 
     (bool Width, bool Height) Hugs =>

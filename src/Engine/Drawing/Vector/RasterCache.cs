@@ -16,9 +16,6 @@ sealed class RasterCache(bool live) : IDisposable
     long bytes;
     volatile bool disposed;
 
-    /// <summary>Whether something on screen is still waiting for its pixels.</summary>
-    public bool IsBehind => underway.ContainsValue(Urgency.OnScreen);
-
     /// <param name="scale">Pixels per unit of the drawing.</param>
     /// <param name="atOnce">Makes a missing size here and now, as a still picture needs.</param>
     public Raster? Get(VectorArt art, float scale, bool atOnce)

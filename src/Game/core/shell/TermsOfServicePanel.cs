@@ -8,6 +8,8 @@ public sealed class TermsOfServicePanel : Component
     public required Node tosPanel;
     public required Node backgroundDim;
 
+    public static bool IsOpen => Singleton.Find<TermsOfServicePanel>() is { tosPanel.IsShown: true };
+
     public void OnLoadingScreenCompleted()
     {
         if (Prefs.GetInt(AcceptedKey) != 0)
@@ -27,4 +29,6 @@ public sealed class TermsOfServicePanel : Component
     }
 
     public void RedirectLearnMoreToS() => Device.Browser.Open(GameSettings.Current.PrivacyPolicyPage);
+
+    protected override void OnCreate() => Singleton.TakeOver(this);
 }

@@ -6,8 +6,7 @@ public sealed class ConsentFormView : Component
     public required Node form;
 
     static bool IsPlayerStillBoarding =>
-        AssetsManager.Instance.loadingPanel is { IsShown: true }
-        || Scenes.Find<TermsOfServicePanel>() is { tosPanel.IsShown: true };
+        AssetsManager.Instance.loadingPanel is { IsShown: true } || TermsOfServicePanel.IsOpen;
 
     protected override void OnLateFrame() =>
         form.Active = Device.Consent.IsFormOpen && (form.Active || !IsPlayerStillBoarding);

@@ -15,10 +15,7 @@ public sealed class Sky : Graphic
 
     protected override void Draw(Painter painter, SKRect frame)
     {
-        // The flat colour stands in while the picture is being made.
-        if (Screen.IsCatchingUp)
-            painter.Canvas.DrawRect(frame, painter.Fill(Theme.Night));
-        painter.DrawSprite(night, frame, Color.White, detail: 0.5f);
+        painter.DrawWash(night, frame, untilReady: Theme.Night);
         DrawStars(painter, frame, dot, first: 0, count: StarCount, size: 2.6f);
         DrawStars(painter, frame, sparkle, first: StarCount, count: StarCount / 8, size: 11);
     }
