@@ -27,7 +27,7 @@ public sealed class WebAccess : IDisposable
     public Task<WebReply> Send(WebCall call)
     {
         var app = App.Current;
-        var abort = new CancellationTokenSource();
+        var abort = CancellationTokenSource.CreateLinkedTokenSource(call.Cancellation);
         var result = new TaskCompletionSource<WebReply>();
         void Forward(byte[] piece) =>
             app.Post(() =>

@@ -15,6 +15,9 @@ public sealed record WebCall(HttpMethod Method, string Url)
     /// <summary>Given each piece of the body as it arrives, on the game's thread.</summary>
     public Action<byte[]>? OnData { get; init; }
 
+    /// <summary>Drops the connection; the call then ends as a connection error.</summary>
+    public CancellationToken Cancellation { get; init; }
+
     public static WebCall Get(string url) => new(HttpMethod.Get, url);
 
     public static WebCall Post(string url, string body) => new(HttpMethod.Post, url) { Body = body };
