@@ -12,6 +12,7 @@ static class ServiceList
             new ReferralService(database),
             new CoinService(database, sellers: [new JadeSeller()]),
             new BannerService(database, setup.Clock),
+            new ChatService(setup.Clock),
             new WebSiteService(),
         ];
 }
