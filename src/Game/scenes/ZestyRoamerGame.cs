@@ -1,4 +1,5 @@
 using ZestyRoamer.Accounts;
+using ZestyRoamer.Lounge;
 using ZestyRoamer.Minigames;
 using ZestyRoamer.Store;
 
@@ -18,6 +19,7 @@ public static class ZestyRoamerGame
         [SuikaGameManager.SceneName] = FruitJarScene.Build,
         [FlappyGameManager.SceneName] = FlappyScene.Build,
         [MazeScene.Name] = MazeScene.Build,
+        [LoungeScene.Name] = LoungeScene.Build,
     };
 
     public static IReadOnlyList<string> SceneNames => SceneBuilders.Keys;
