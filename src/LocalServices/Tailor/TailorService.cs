@@ -1,0 +1,105 @@
+using System.Buffers.Text;
+
+namespace ZestyRoamer.LocalServices;
+
+/// <summary>Takes costume orders, and lists them. Buying a finished one goes through the coin service.</summary>
+sealed class TailorService(Database database, TimeProvider clock) : IService
+{
+    const string PicturePrefix = "data:image/png;base64,";
+    const int LongestMessage = 2000;
+    const int LargestPicture = 2 << 20;
+
+    static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+
+    public string Tables => TailorOrders.Table + PackSeller.Table;
+
+    public void Map(IEndpointRouteBuilder routes)
+    {
+        routes.MapPost("/v1/tailor/create-order", Create);
+        routes.MapPost("/v1/tailor/query-public-orders", OnSale);
+        routes.MapGet("/v1/tailor/query-user-orders/" + GameApp.Id, OwnOrders);
+        routes.MapGet(
+            "/v1/tailor/get-public-config",
+            () =>
+                new
+                {
+                    price = TailorOrders.Price,
+                    eta = TailorOrders.Hours,
+                    resell_percentage = PackSeller.ResalePercent,
+                }
+        );
+    }
+
+    object Create(Player player, NewOrder order)
+    {
+        GameApp.Require(order.AppId);
+        string message = order.Request.Message;
+        byte[] picture = ReadPicture(order.Request.Image);
+        if (message.Length > LongestMessage)
+            throw new Refusal("The description is too long.");
+        if (string.IsNullOrWhiteSpace(message) && picture.Length == 0)
+            throw new Refusal("An order needs a description or a picture.");
+        return Settled(tx =>
+        {
+            TailorOrders.Place(tx, player.Id, message, picture, clock.GetUtcNow());
+            return new { code = StatusCodes.Status200OK, message = "Order received" };
+        });
+    }
+
+    object OnSale(Query query)
+    {
+        GameApp.Require(query.AppId);
+        return Settled(tx =>
+            PackSeller
+                .Listings(tx)
+                .ConvertAll(listing => new
+                {
+                    id = listing.OrderId,
+                    owner = listing.Owner,
+                    in_game_id = listing.Pack.Id,
+                    created_at = listing.OrderedAt.UtcDateTime,
+                    completed_at = listing.OrderedAt.AddHours(TailorOrders.Hours).UtcDateTime,
+                    total_buy = PackSeller.Sold(tx, listing),
+                    price = listing.Pack.Price,
+                })
+        );
+    }
+
+    object OwnOrders(Player player) =>
+        Settled(tx => TailorOrders.Of(tx, player.Id))
+            .ConvertAll(order => new
+            {
+                id = $"{order.Id}",
+                status = order.Status,
+                created_at = order.CreatedAt.UtcDateTime,
+            });
+
+    T Settled<T>(Func<Transaction, T> work) =>
+        database.Transact(tx =>
+        {
+            TailorOrders.Settle(tx, clock.GetUtcNow());
+            return work(tx);
+        });
+
+    /// <summary>The prefix alone stands for no picture, and gives no bytes.</summary>
+    static byte[] ReadPicture(string dataUrl)
+    {
+        if (
+            dataUrl.Split(PicturePrefix, 2) is not ["", var encoded]
+            || !Base64.IsValid(encoded, out int length)
+        )
+            throw new Refusal("The picture is not a PNG.");
+        if (length > LargestPicture)
+            throw new Refusal("The picture is too large.", StatusCodes.Status413PayloadTooLarge);
+        byte[] picture = Convert.FromBase64String(encoded);
+        return length == 0 || picture.StartsWith(PngSignature)
+            ? picture
+            : throw new Refusal("The picture is not a PNG.");
+    }
+
+    sealed record NewOrder(Wish Request, string AppId);
+
+    sealed record Wish(string Image, string Message);
+
+    sealed record Query(string AppId);
+}

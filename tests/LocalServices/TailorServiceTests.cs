@@ -1,0 +1,101 @@
+namespace ZestyRoamer.Tests;
+
+public sealed class TailorServiceTests : IDisposable
+{
+    const string App = GameSettings.AppId;
+    const string NoPicture = "data:image/png;base64,";
+    const string Items = "/v1/items/get-user-items/" + App;
+    const string Orders = "/v1/tailor/query-user-orders/" + App;
+
+    readonly TestServices services = new();
+
+    public void Dispose() => services.Dispose();
+
+    [Fact]
+    public void Orders_are_filled_after_an_hour_until_the_packs_run_out_and_then_refunded()
+    {
+        string pim = services.SignUp();
+        for (int i = 0; i < 3; i++)
+            Assert.Equal(200, Order(pim).Status);
+        Assert.Equal("[]", services.Get(Orders, services.SignUp("nori@example.test")).Text);
+
+        pim = SignInAfter(minutes: 59);
+        Assert.Equal((200, "[]", 4), (Coins(pim), services.Get(Items, pim).Text, OnSale("price").Count));
+
+        pim = SignInAfter(minutes: 1);
+        Assert.Equal(300, Coins(pim));
+        Assert.Equal(["rejected", "completed", "completed"], Column(services.Get(Orders, pim), "status"));
+        Assert.Equal(
+            (300, 6, 6),
+            (Coins(pim), services.Get(Items, pim).Body.AsArray().Count, OnSale("price").Count)
+        );
+        Assert.DoesNotContain(OnSale("owner"), owner => owner.Contains("pim"));
+    }
+
+    [Fact]
+    public void A_sale_is_charged_and_counted_once_and_pays_the_owner_a_share()
+    {
+        const string Pack = "costume_pack_strawberry";
+        string pim = services.SignUp();
+        Order(pim);
+        Assert.Equal(404, Buy(pim, Pack).Status);
+
+        pim = SignInAfter(minutes: 60);
+        string nori = services.SignUp("nori@example.test");
+        Assert.Equal(400, Buy(nori, Pack, amount: 2).Status);
+        Assert.All([nori, nori, pim], buyer => Assert.Equal(200, Buy(buyer, Pack).Status));
+        Assert.Equal((400, 420, "1"), (Coins(nori), Coins(pim), OnSale("total_buy")[^1]));
+        Assert.Equal(services.Get(Items, pim).Text, services.Get(Items, nori).Text);
+    }
+
+    [Fact]
+    public void A_bad_order_is_refused_and_costs_nothing()
+    {
+        string pim = services.SignUp();
+        Assert.Equal((401, 401), (Order("forged").Status, services.Get(Orders).Status));
+        Assert.All(
+            [
+                Order(pim, message: "  "),
+                Order(pim, message: new string('x', 2001)),
+                Order(pim, image: "https://example.test/a.png"),
+                Order(pim, image: NoPicture + "!!"),
+                Order(pim, image: NoPicture + Convert.ToBase64String("not a picture"u8)),
+                Order(pim, image: NoPicture + Convert.ToBase64String(new byte[3 << 20])),
+                Order(pim, app: "another.app"),
+            ],
+            reply => Assert.InRange(reply.Status, 400, 413)
+        );
+        Assert.Equal((500, "[]"), (Coins(pim), services.Get(Orders, pim).Text));
+    }
+
+    static List<string> Column(ServiceReply reply, string key) =>
+        [.. reply.Body.AsArray().Select(row => row![key]!.ToString())];
+
+    // A token does not last the hour that an order takes.
+    string SignInAfter(int minutes)
+    {
+        services.Host.Now += TimeSpan.FromMinutes(minutes);
+        string login = Json.Write(new { email = TestServices.Email, password = TestServices.Password });
+        return services.Post("/auth/v1/token?grant_type=password", login)["access_token"];
+    }
+
+    ServiceReply Order(
+        string token,
+        string message = "A red hat",
+        string image = NoPicture,
+        string app = App
+    ) =>
+        services.Post(
+            "/v1/tailor/create-order",
+            Json.Write(new { request = new { image, message }, app_id = app }),
+            token
+        );
+
+    ServiceReply Buy(string token, string pack, int amount = 1) =>
+        services.Post("/v1/credit/buy-item", Json.Write(new { item_id = pack, amount }), token);
+
+    int Coins(string token) => int.Parse(services.Get("/v1/credit/get-balance", token)["balance"]);
+
+    List<string> OnSale(string key) =>
+        Column(services.Post("/v1/tailor/query-public-orders/", Json.Write(new { app_id = App })), key);
+}
