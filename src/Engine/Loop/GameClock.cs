@@ -25,6 +25,8 @@ public sealed class GameClock(TimeProvider wallClock)
     public DateTime LocalNow => wallClock.GetLocalNow().DateTime;
     public DateTimeOffset UtcNow => wallClock.GetUtcNow();
 
+    public DateTime ToLocal(DateTime utc) => TimeZoneInfo.ConvertTimeFromUtc(utc, wallClock.LocalTimeZone);
+
     internal void Advance(double realSeconds)
     {
         double step = Math.Min(realSeconds, LongestStep);

@@ -24,6 +24,9 @@ public sealed record GameSettings
 
     /// <summary>Coins, and the tailor.</summary>
     public string CoinService { get; init; } = "";
+
+    /// <summary>The maker's token for reading the tailor's finished orders. A player's copy has none.</summary>
+    public string TailorCredential { get; init; } = "";
     public string BannerService { get; init; } = "";
     public string ProfileService { get; init; } = "";
     public string ChatService { get; init; } = "";

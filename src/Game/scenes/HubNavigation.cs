@@ -5,6 +5,7 @@ public sealed class HubNavigation
 {
     public required Action OpenAccount { get; init; }
     public required Action OpenPassConverter { get; init; }
+    public required Action OpenTailor { get; init; }
 
     /// <summary>Along the bottom, from the left.</summary>
     public Node Destinations(Action openHistory) =>
@@ -12,6 +13,7 @@ public sealed class HubNavigation
             gap: 8,
             Destination("Characters", () => PanelSwitcher.Instance!.OpenCharactersPanel(), width: 86),
             Destination("Play", () => PanelSwitcher.Instance!.OpenPlayModeSelectPanel(), width: 60),
+            Destination("Tailor", OpenTailor, width: 62),
             Destination("History", openHistory, width: 70)
         );
 

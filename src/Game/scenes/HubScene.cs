@@ -12,11 +12,13 @@ public static class HubScene
     {
         var converter = PassConverterLayout.Build();
         var accounts = AccountLayout.Build();
+        var tailor = TailorLayout.Build();
 
         var navigation = new HubNavigation
         {
             OpenAccount = accounts.User.OpenUserPanel,
             OpenPassConverter = () => converter.Node.Active = true,
+            OpenTailor = () => tailor.OpenShop(""),
         };
 
         var switcher = new PanelSwitcher
@@ -45,6 +47,7 @@ public static class HubScene
             RevealLayout.Build(),
             converter,
             accounts,
+            tailor,
             PopupLayouts.ProductPreview(),
             terms,
             loading,

@@ -1,0 +1,142 @@
+using System.Text.Json.Nodes;
+using ZestyRoamer.Store;
+
+namespace ZestyRoamer.Tests;
+
+public class TailorFormTests
+{
+    const string CreateOrder = "create-order";
+    const string NoPicture = "data:image/png;base64,";
+
+    [Fact]
+    public void Six_letters_make_an_order_that_costs_its_price_until_the_coins_run_out()
+    {
+        using var game = AtForm();
+        Assert.True(game.ShowsText("Each order costs 100") && game.ShowsText("<color=yellow>20%"));
+        game.Type("Description", "Scarf");
+        Send(game);
+        Assert.Empty(game.Network.Sent(CreateOrder));
+
+        game.Type("Description", "A cape");
+        Send(game);
+        Assert.Contains(
+            "Order sent successfully!\nEstimated time to complete your order is 1 hours",
+            game.Texts
+        );
+        Assert.Equal(
+            $$"""{"request":{"image":"{{NoPicture}}","message":"A cape"},"app_id":"{{GameSettings.AppId}}"}""",
+            game.Network.Sent(CreateOrder).Single().Body
+        );
+        Assert.Contains("400", game.Texts);
+
+        for (int i = 0; i < 5; i++)
+        {
+            game.Click("OK");
+            Send(game);
+        }
+        Assert.True(game.ShowsText("Not enough PlinkPlink coin"));
+        Assert.Equal(0, CreditManager.Instance.CurrentBalance);
+    }
+
+    [Fact]
+    public void An_order_that_was_not_taken_is_never_reported_as_sent()
+    {
+        using var game = AtForm();
+        game.Type("Description", "A long red cape");
+        void AssertFails()
+        {
+            Send(game);
+            Assert.Contains("And error occured while sending the costume order!", game.Texts);
+            Assert.Equal(500, CreditManager.Instance.CurrentBalance);
+            game.Click("OK");
+        }
+
+        foreach (var bad in Enum.GetValues<BadReply>())
+        {
+            game.Network.Answer(CreateOrder, bad);
+            AssertFails();
+        }
+        foreach (
+            var (body, status) in new[] { ("""{"message":"Closed today"}""", 503), ("""{"code":200}""", 200) }
+        )
+        {
+            game.Network.Answer(CreateOrder, body, status);
+            AssertFails();
+        }
+    }
+
+    [Fact]
+    public void After_the_terms_fail_to_load_the_send_button_asks_for_them_again()
+    {
+        using var game = AtForm(network => network.Answer("get-public-config", " "));
+        Assert.Contains(TailorFormHandler.TailorConfigurationUnavailableText, game.Texts);
+        game.Network.Mend("get-public-config");
+        game.Type("Description", "A long red cape");
+        Send(game);
+        Assert.True(game.ShowsText("Each order costs"));
+        Assert.Empty(game.Network.Sent(CreateOrder));
+    }
+
+    [Fact]
+    public void A_picture_is_enough_and_is_sent_scaled_while_anything_else_leaves_the_form_empty()
+    {
+        using var game = AtForm();
+        var form = game.Find<TailorFormHandler>();
+        string path = Path.Combine(game.Folder, "wish.png");
+        void Pick(DialogAnswer answer)
+        {
+            game.Host.Picks = answer;
+            game.Click("Upload");
+            game.Frames(2);
+        }
+
+        Pick(new(null));
+        File.WriteAllText(path, "no picture");
+        foreach (
+            var (answer, notice) in new (DialogAnswer, string)[]
+            {
+                (new(path), "cannot be used"),
+                (new(null, "No portal"), "no file dialog"),
+            }
+        )
+        {
+            Pick(answer);
+            Assert.True(game.ShowsText(notice));
+            game.Click("OK");
+        }
+        Assert.False(form.ValidImage());
+
+        File.WriteAllBytes(path, Texture.FromPixels(40, 20, (_, _) => Theme.Rose).EncodePng());
+        Pick(new(path));
+        Assert.False(game.ShowsText("No picture yet"));
+        Send(game);
+        Assert.True(game.ShowsText("Order sent successfully!"));
+        string sent = (string)
+            JsonNode.Parse(game.Network.Sent(CreateOrder).Single().Body)!["request"]!["image"]!;
+        File.WriteAllBytes(path, Convert.FromBase64String(sent[NoPicture.Length..]));
+        Assert.True(Texture.Load(path) is { Width: 512, Height: 256 });
+
+        game.Click("OK");
+        game.Click("Remove");
+        Assert.Equal((false, true), (form.ValidImage(), game.CanClick("Upload")));
+    }
+
+    static TestGame AtForm(Action<TestNetwork>? network = null)
+    {
+        var game = TestGame.Start(new() { SignedInAs = TestServices.Email, Network = network });
+        foreach (string button in new[] { "Tailor", "Order a costume" })
+        {
+            game.Click(button);
+            game.Wait(0.3f);
+        }
+        return game;
+    }
+
+    static void Send(TestGame game)
+    {
+        game.Click("Send order");
+        game.Click("OK");
+        game.WaitUntil(() => !LoadingOverlay.IsShown);
+        game.Frames();
+    }
+}
