@@ -14,6 +14,7 @@ static class ServiceList
             new TailorService(database, setup.Clock),
             new BannerService(database, setup.Clock),
             new ChatService(setup.Clock),
+            new ProfileService(),
             new WebSiteService(),
         ];
 }

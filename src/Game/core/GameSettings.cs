@@ -46,6 +46,9 @@ public sealed record GameSettings
 
     public bool NeedsLocalServices => Addresses.Contains("");
 
+    /// <summary>Profiles come from the local services, which know only their sample accounts.</summary>
+    public bool ServesSampleProfiles => ProfileService == StandInSite;
+
     string StandInSite { get; init; } = "";
 
     string[] Addresses =>

@@ -5,6 +5,7 @@ public sealed class HubNavigation
 {
     public required Action OpenAccount { get; init; }
     public required Action OpenPassConverter { get; init; }
+    public required Action OpenShowcase { get; init; }
     public required Action OpenTailor { get; init; }
 
     /// <summary>Along the bottom, from the left.</summary>
@@ -23,6 +24,7 @@ public sealed class HubNavigation
             gap: 8,
             // Round buttons.
             Store.AdsLayout.PrivacyButton(),
+            Ui.IconButton("pass", OpenShowcase, 25).Named("Showcase"),
             Ui.IconButton("user", OpenAccount, 25).Named("Account"),
             // Balances.
             Ui.Balance(Art("inline/tapir-coin"), Ui.Text("").Having(new Store.CoinBalanceText())),

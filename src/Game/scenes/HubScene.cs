@@ -1,6 +1,7 @@
 using ZestyRoamer.Accounts;
 using ZestyRoamer.Gacha;
 using ZestyRoamer.Minigames;
+using ZestyRoamer.Profile;
 using ZestyRoamer.Store;
 
 namespace ZestyRoamer;
@@ -11,12 +12,14 @@ public static class HubScene
     public static Node Build()
     {
         var converter = PassConverterLayout.Build();
+        var showcase = ProfileLayout.Build();
         var accounts = AccountLayout.Build();
         var tailor = TailorLayout.Build();
 
         var navigation = new HubNavigation
         {
             OpenAccount = accounts.User.OpenUserPanel,
+            OpenShowcase = () => showcase.Node.Active = true,
             OpenPassConverter = () => converter.Node.Active = true,
             OpenTailor = () => tailor.OpenShop(""),
         };
@@ -40,6 +43,7 @@ public static class HubScene
             new NotificationManager(),
             switcher.gachaPanel,
             BannerCreatorLayout.Build(switcher.gachaPanel.Get<GachaManager>()!.bannerUI.characterUI),
+            showcase,
             switcher.charactersPanel.Hidden(),
             switcher.playModeSelectPanel.Hidden(),
             switcher.slotMachinePanel.Hidden(),
