@@ -11,7 +11,7 @@ public static class ZestyRoamerGame
     public const string Hub = "Gacha";
 
     const string NoFileDialog =
-        "This desktop has no file dialog to choose a picture with.\nOn Linux, installing zenity adds one.";
+        "This desktop has no file dialog for pictures.\nOn Linux, installing zenity adds one.";
 
     static readonly OrderedDictionary<string, Func<Node>> SceneBuilders = new()
     {

@@ -40,7 +40,10 @@ public static class TailorLayout
         FillHistory(tailor);
         tailor.form.With(
             Ui.Header("Order a costume", tailor.CloseForm),
-            Speech("Tell me what you dream of wearing, dear, or show me. I have pins to spare.", height: 104),
+            Speech(
+                "Tell me what you dream of wearing, dear, or show me a picture. No idea is too silly: I once lined a top hat with moonlight.",
+                height: 104
+            ),
             OrderFormLayout.Build(coins).At(Right, -18)
         );
         tailor.panel.With(
