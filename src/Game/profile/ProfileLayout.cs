@@ -46,7 +46,7 @@ public static class ProfileLayout
                 Ui.Header("Showcase", onExit).At(14, -9),
                 characterButtons.Anchored(Anchor.Top, 6),
                 Ui.Button("Outfit", showcase.SwitchView, ButtonStyle.Pearl, 70, 22, icon: "shirt")
-                    .Anchored(Anchor.BottomLeft, 216, 58)
+                    .Anchored(Anchor.TopLeft, 218, 93)
             ),
             gameShareIcon = Ui.Row(
                     gap: 8,

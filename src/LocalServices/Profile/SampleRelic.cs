@@ -40,7 +40,12 @@ sealed record SampleRelic(
             "Energy Regeneration Rate" => 0.017,
             _ => 0.036,
         };
-        return new StatValue(stat.TrimEnd('%'), perRoll * rolls, Percent: perRoll < 1);
+        // To the digits that are shown, so that the pieces add up to the totals.
+        return new StatValue(
+            stat.TrimEnd('%'),
+            Math.Round(perRoll * rolls, perRoll < 1 ? 3 : 0),
+            Percent: perRoll < 1
+        );
     }
 }
 

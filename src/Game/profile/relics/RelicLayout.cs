@@ -43,7 +43,7 @@ static class RelicLayout
         var relic = new RelicUI
         {
             pieceIcon = Ui.Picture(null, 26).Anchored(Anchor.TopLeft, 5, 4),
-            pieceName = Ui.Text("", 9).Aligned(Anchor.Left).Sized(84, 12).Anchored(Anchor.TopLeft, 34, 5),
+            pieceName = Ui.Text("", 8.5f).Aligned(Anchor.Left).Sized(84, 12).Anchored(Anchor.TopLeft, 34, 5),
             pieceLevel = Ui.Title("", 9).Anchored(Anchor.TopLeft, 34, 17),
             relicRank = Ui.Title("", 18).Anchored(Anchor.TopRight, 6, 5),
             mainStatUI = StatRow(),
@@ -71,7 +71,7 @@ static class RelicLayout
         var row = new RelicSubStatUI
         {
             statIcon = Ui.Picture(null, 11).Anchored(Anchor.Left),
-            statName = Ui.Text("").Aligned(Anchor.Left).Stretched(15, 0, 30, 0),
+            statName = Ui.Text("").Aligned(Anchor.Left).Stretched(15, 0, 33, 0),
             statValue = Ui.Text("", 9).Aligned(Anchor.Right).Sized(32, 12).Anchored(Anchor.Right),
             preferredStatColor = Theme.Gold,
         };
