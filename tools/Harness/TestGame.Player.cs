@@ -31,6 +31,16 @@ public sealed partial class TestGame
                 )
         );
 
+    /// <summary>Clicks one control after another, giving each panel time to open.</summary>
+    public void ClickThrough(params string[] namesOrCaptions)
+    {
+        foreach (string name in namesOrCaptions)
+        {
+            Click(name);
+            Wait(0.65f);
+        }
+    }
+
     public void Click(Control control) => ClickAt(PointOn(control));
 
     /// <param name="point">On the canvas, whose origin is the middle of the window.</param>

@@ -6,6 +6,8 @@ public sealed class HubNavigation
     public required Action OpenAccount { get; init; }
     public required Action OpenPassConverter { get; init; }
     public required Action OpenShowcase { get; init; }
+    public required Action OpenCoinConverter { get; init; }
+    public required Action OpenShop { get; init; }
     public required Action OpenTailor { get; init; }
 
     /// <summary>Along the bottom, from the left.</summary>
@@ -14,6 +16,7 @@ public sealed class HubNavigation
             gap: 8,
             Destination("Characters", () => PanelSwitcher.Instance!.OpenCharactersPanel(), width: 86),
             Destination("Play", () => PanelSwitcher.Instance!.OpenPlayModeSelectPanel(), width: 60),
+            Destination("Shop", OpenShop, width: 60),
             Destination("Tailor", OpenTailor, width: 62),
             Destination("History", openHistory, width: 70)
         );
@@ -22,14 +25,16 @@ public sealed class HubNavigation
     public Node TopBar() =>
         Ui.Row(
             gap: 8,
-            // Round buttons.
             Store.AdsLayout.PrivacyButton(),
             Ui.IconButton("pass", OpenShowcase, 25).Named("Showcase"),
             Ui.IconButton("user", OpenAccount, 25).Named("Account"),
-            // Balances.
-            Ui.Balance(Art("inline/tapir-coin"), Ui.Text("").Having(new Store.CoinBalanceText())),
+            Ui.Balance(
+                Art("inline/tapir-coin"),
+                Ui.Text("").Having(new Store.CoinBalanceText()),
+                OpenCoinConverter
+            ),
             Ui.Balance(CurrencyType.StarRailSpecialPass, OpenPassConverter),
-            Ui.Balance(CurrencyType.StellarJade)
+            Ui.Balance(CurrencyType.StellarJade, Store.AdsPanelController.Instance.ShowAdsPanel)
         );
 
     static Button Destination(string caption, Action open, float width) =>

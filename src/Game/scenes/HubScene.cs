@@ -13,7 +13,10 @@ public static class HubScene
     {
         var converter = PassConverterLayout.Build();
         var showcase = ProfileLayout.Build();
+        var coinConverter = JadeConverterLayout.Build();
+        var shop = ShopLayout.Build(() => coinConverter.Node.Active = true);
         var accounts = AccountLayout.Build();
+        accounts.Referrals.OnReferralCodeRedeemed += shop.ObtainedRedeemCodeReward;
         var tailor = TailorLayout.Build();
 
         var navigation = new HubNavigation
@@ -21,6 +24,8 @@ public static class HubScene
             OpenAccount = accounts.User.OpenUserPanel,
             OpenShowcase = () => showcase.Node.Active = true,
             OpenPassConverter = () => converter.Node.Active = true,
+            OpenCoinConverter = () => coinConverter.Node.Active = true,
+            OpenShop = shop.OpenShop,
             OpenTailor = () => tailor.OpenShop(""),
         };
 
@@ -47,9 +52,11 @@ public static class HubScene
             switcher.charactersPanel.Hidden(),
             switcher.playModeSelectPanel.Hidden(),
             switcher.slotMachinePanel.Hidden(),
+            shop,
             // Over every panel and the shop, which all hand out rewards.
             RevealLayout.Build(),
             converter,
+            coinConverter,
             accounts,
             tailor,
             PopupLayouts.ProductPreview(),

@@ -56,6 +56,7 @@ public static class ZestyRoamerGame
     // Back to front, all over the current scene.
     static void AddOverlays() =>
         Scenes.Lasting.With(
+            FreeJadeLayout.Build(),
             PopupLayouts.MessageBox(),
             PopupLayouts.BusyOverlay(),
             ShareSheetLayout.Build(),

@@ -16,6 +16,7 @@ public static class GachaPanelLayout
             odds = Content.Get<PullOdds>("odds/pulls"),
             bannerUI = banner,
             starRailPassConverter = converter,
+            watchAdsPanel = AdsPanelController.Instance.adsForFreeJadePanel,
             scroller = new ListView { Gap = 9, Padding = 7 }.Sized(116, 282),
             bannerButtonTemplate = ListButton,
             swapWarpTypeButton = swap,

@@ -9,7 +9,7 @@ public sealed partial class GachaManager : Component, IDataPersistence
     public required StarRailPassConverter starRailPassConverter;
 
     /// <summary>Offered to a player who has neither the passes nor the jade.</summary>
-    public Node? watchAdsPanel;
+    public required Node watchAdsPanel;
 
     /// <summary>Null outside the hub.</summary>
     public static GachaManager? Instance => Singleton.Find<GachaManager>();
@@ -127,6 +127,6 @@ public sealed partial class GachaManager : Component, IDataPersistence
         if (MoneyManager.Instance.CanConvertStellarJadeToSpecialPass())
             starRailPassConverter.Node.Active = true;
         else
-            watchAdsPanel?.Active = true;
+            watchAdsPanel.Active = true;
     }
 }

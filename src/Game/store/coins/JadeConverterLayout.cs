@@ -1,0 +1,34 @@
+namespace ZestyRoamer.Store;
+
+public static class JadeConverterLayout
+{
+    public static StellarJadeConverter Build()
+    {
+        var converter = new StellarJadeConverter
+        {
+            slider = Ui.Slider(230),
+            confirmButton = Ui.Button("Convert", style: ButtonStyle.Primary, width: 150),
+            userNotLoggedInText = Ui.Text("Sign in to your account to spend coins.", 12, Theme.Rose).Node,
+            stellarJadeAmountText = Ui.Title("0", 17),
+            creditAmountText = Ui.Field("Coins", 80, 28),
+        };
+        converter.confirmButton.Clicked += converter.Convert;
+
+        var exchange = new ExchangeDialog
+        {
+            Title = "Coins to jade",
+            Note = "Slide or type how many coins to spend.",
+            Paid = (Art("inline/tapir-coin"), converter.creditAmountText),
+            Got = (Theme.IconOf(CurrencyType.StellarJade), converter.stellarJadeAmountText.Sized(96, 22)),
+            Slider = converter.slider,
+            Actions = [converter.confirmButton, converter.userNotLoggedInText],
+            Balances =
+            [
+                Ui.Balance(Art("inline/tapir-coin"), Ui.Text("").Having(new CoinBalanceText())),
+                Ui.Balance(CurrencyType.StellarJade),
+            ],
+        };
+        converter.Converted += exchange.Celebrate;
+        return exchange.BuildOn(converter);
+    }
+}

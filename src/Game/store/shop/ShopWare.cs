@@ -1,0 +1,43 @@
+namespace ZestyRoamer.Store;
+
+/// <summary>One thing on the shop's shelves: a picture that opens its description, and a button that buys it.</summary>
+public sealed record ShopWare(Node Node, Sprite Picture, Button PreviewButton, Button PurchaseButton) : INode
+{
+    public void Offer(
+        int price,
+        string previewText,
+        string previewKey,
+        Action purchase,
+        bool isObtained = false
+    )
+    {
+        PreviewButton.Enabled = PurchaseButton.Node.Active = !isObtained;
+        Utils.FindDeepChild(PreviewButton.Node, "ObtainedText")!.Active = isObtained;
+        PurchaseButton.Caption().SetNumber(price);
+
+        Bind(PurchaseButton, purchase);
+        Bind(
+            PreviewButton,
+            () =>
+            {
+                ShopProductPreviewPanel.Instance!.SetupDescription(
+                    previewText,
+                    Picture,
+                    ShopHandler.FontSize
+                );
+                Device.Analytics.LogAppEvent(
+                    "shop_item_preview_open",
+                    1,
+                    previewKey,
+                    "Player opened the preview panel for an item in the shop"
+                );
+            }
+        );
+    }
+
+    static void Bind(Button button, Action action)
+    {
+        button.RemoveClickListeners();
+        button.Clicked += button.Node.Get<UIButton>()!.PlaySound + action;
+    }
+}

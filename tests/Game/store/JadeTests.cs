@@ -1,0 +1,86 @@
+namespace ZestyRoamer.Tests;
+
+public class JadeTests
+{
+    const string Purchase = "/v1/credit/buy-item";
+
+    [Theory]
+    [InlineData("3", null, 497, 1500)]
+    [InlineData("9999999999", null, 0, 250_000)]
+    [InlineData("abc", null, 500, 0)]
+    [InlineData("3", BadReply.ErrorStatus, 500, 0)]
+    [InlineData("3", BadReply.Stall, 500, 0)]
+    public void Coins_and_jade_add_up_whatever_becomes_of_a_conversion(
+        string typed,
+        BadReply? reply,
+        int coins,
+        int jade
+    )
+    {
+        using var game = TestGame.SignedIn(save => save.stellarJade = 0);
+        if (reply is { } bad)
+            game.Network.Answer(Purchase, bad);
+        game.ClickThrough("More tapir-coin");
+        game.Type("Coins", typed);
+        game.ClickThrough("Convert");
+        game.WaitUntil(() => !LoadingOverlay.IsShown, patience: 11);
+        game.Frames();
+        Assert.Equal(
+            ($"{coins}", jade),
+            (game.Services.Get("/v1/credit/get-balance", game.Token)["balance"], game.SavedFile.stellarJade)
+        );
+        Assert.Equal(reply != null, game.ShowsText("Failed to purchase item"));
+    }
+
+    [Fact]
+    public void Nothing_is_converted_while_the_rate_is_unknown()
+    {
+        using var game = TestGame.Start(
+            new TestSetup
+            {
+                SignedInAs = TestServices.Email,
+                Network = network => network.Answer("/get-conversion-rate-ingame/", BadReply.Stall),
+            }
+        );
+        game.ClickThrough("More tapir-coin");
+        game.Type("Coins", "3");
+        game.ClickThrough("Convert");
+        game.Find<Store.StellarJadeConverter>().Convert();
+        game.Frames(3);
+        Assert.Empty(game.Network.Sent(Purchase));
+    }
+
+    [Fact]
+    public void A_broke_player_is_offered_free_jade_then_an_ad_and_is_told_when_the_next_claim_is_ready()
+    {
+        using var game = TestGame.AtHub(save => (save.stellarJade, save.starRailSpecialPass) = (159, 0));
+        game.ClickThrough("Warp ×1", "Free Jades");
+        var claimed = game.Host.Now;
+        Assert.Equal(4159, game.SavedFile.stellarJade);
+
+        game.Restart();
+        game.ClickThrough("More stellar-jade");
+        Assert.Contains(game.Texts, text => text.StartsWith("Free jades in: \n11h 59m "));
+        game.ClickThrough("Watch video");
+        game.Wait(5);
+        game.ClickThrough("Collect reward", "More stellar-jade");
+        Assert.Equal(8159, game.SavedFile.stellarJade);
+
+        game.Host.Now = claimed.AddHours(12).AddSeconds(-20);
+        game.Frames();
+        Assert.Contains(game.Texts, text => text is "Free jades in: \n19s" or "Free jades in: \n18s");
+        Assert.Empty(game.Host.Notified);
+        game.Wait(20);
+        Assert.Equal("Daily free pulls", Assert.Single(game.Host.Notified).Title);
+        Assert.True(game.CanClick("Free Jades"));
+    }
+
+    [Fact]
+    public void Without_consent_the_wait_cannot_be_bridged()
+    {
+        using var game = TestGame.Start(new TestSetup { AllowsAds = false });
+        game.ClickThrough("More stellar-jade", "Free Jades", "More stellar-jade", "Try again later");
+        Assert.Equal(14000, game.Wallet.stellarJade.amount);
+        Assert.False(game.ShowsText("Advertisement"));
+    }
+}

@@ -1,0 +1,29 @@
+namespace ZestyRoamer.Playtest;
+
+sealed class ShopRoute : IRoute
+{
+    public void Play(Tour tour)
+    {
+        using var game = tour.Start(
+            new TestSetup { SignedInAs = TestServices.Email, Save = save => save.goldenTrash = 4 }
+        );
+        game.ClickThrough("Shop");
+        tour.Stop("shop");
+        game.ClickThrough("About Stelle");
+        tour.Stop("shop-preview");
+        game.ClickThrough("OK", "Buy Lordly bin", "OK", "Buy 10 costumes");
+        game.Wait(1);
+        tour.Stop("shop-draw");
+        game.ClickThrough("OK");
+        game.Click("Buy Caelus");
+        game.Wait(0.15f);
+        tour.Snapshot("shop-refused");
+
+        game.ClickThrough("More tapir-coin");
+        game.Type("Coins", "120");
+        tour.Stop("coin-converter");
+        game.ClickThrough("Close", "More stellar-jade", "Get jade", "More stellar-jade");
+        game.Wait(1);
+        tour.Stop("free-jade");
+    }
+}
