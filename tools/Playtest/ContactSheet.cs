@@ -7,7 +7,7 @@ static class ContactSheet
     public static void Write(string file, string[] pictures, int cell)
     {
         using var app = new App(new AppSetup { DataFolder = Path.GetTempPath() });
-        app.Faulted += Console.Error.WriteLine;
+        app.Faulted += fault => Console.Error.WriteLine(fault.Message);
         var grid = Scenes.Root.Add(
             new Grid(Math.Max(1, SheetWidth / cell), new Vector2(cell), gap: 4)
             {
