@@ -57,6 +57,7 @@ eventually test -s "$work/display"
 export DISPLAY=":$(cat "$work/display")"
 refuses "${game[@]}" --scene Nowhere
 refuses "${game[@]}" --seed many
+refuses "${game[@]}" --colour
 
 "${game[@]}" >"$work/out" 2>&1 &
 pid=$!
@@ -64,6 +65,9 @@ eventually grep -q "Catalogue loaded" "$work/out"
 eventually is_drawn
 refuses "${game[@]}"
 eventually accepts_terms
+"${game[@]}" com.tapirclover.byway://mini-game/slot || fail "a second start did not hand its link over"
+eventually grep -q minigame_selected "$work/data/analytics.jsonl"
+eventually test -s "$XDG_DATA_HOME/applications/com.tapirclover.byway.desktop"
 
 kill -TERM $pid
 wait $pid || fail "it did not quit cleanly"

@@ -8,17 +8,19 @@ static class DesktopGame
 {
     public static void Run(LaunchOptions options)
     {
-        if (!ZestyRoamerGame.SceneNames.Contains(options.Scene))
-            throw new LaunchException(
-                $"There is no scene \"{options.Scene}\"; there are {string.Join(", ", ZestyRoamerGame.SceneNames)}."
-            );
-        if (string.IsNullOrWhiteSpace(options.DataFolder))
-            throw new LaunchException("--data-dir needs a folder.");
-        if (options.Services != null && !GameServices.IsWebAddress(options.Services))
-            throw new LaunchException("--services needs an address that starts with http:// or https://.");
+        options.Check();
+        string dataFolder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(options.DataFolder));
+        using var folderLock = new DataFolderLock(dataFolder);
+        if (!folderLock.IsAnotherGames)
+            Play(options, dataFolder);
+        else if (options.Link != null)
+            LinkRelay.HandOver(dataFolder, options.Link);
+        else
+            throw new LaunchException($"It is already running with the data folder {dataFolder}.");
+    }
 
-        string dataFolder = Path.GetFullPath(options.DataFolder);
-        using var folderLock = DataFolderLock.Take(dataFolder);
+    static void Play(LaunchOptions options, string dataFolder)
+    {
         Warmup.Begin();
         using var window = new GameWindow(vsync: true);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
@@ -40,11 +42,21 @@ static class DesktopGame
             Browser = new SystemBrowser(),
             Notifier = new SystemNotifier(),
             PictureDialog = new SystemPictureDialog(),
+            LaunchLink = options.Link,
         };
         using var app = ZestyRoamerGame.Start(setup, host, services.Settings, options.Scene);
         AssetsManager.Instance.OnAllAssetsLoaded += () => LogMilestone("Catalogue loaded");
         speakers.Play(Sound);
         window.SetIcon(Art("shell/app-icon"));
+        using var relay = new LinkRelay(
+            dataFolder,
+            link =>
+            {
+                window.Raise();
+                Device.Links.Deliver(link);
+            }
+        );
+        Task.Run(() => LinkScheme.Register(dataFolder, app.Log));
 
         Loop(app, window);
         app.Quit();
@@ -64,6 +76,7 @@ static class DesktopGame
             {
                 // A minimised game is just the one whose player needs telling.
                 Device.Notifications.DeliverDue();
+                app.RunPosted();
                 continue;
             }
             app.Step(elapsed);

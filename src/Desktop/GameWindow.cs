@@ -62,6 +62,13 @@ public sealed unsafe class GameWindow : IDisposable
         Task.Run(() => icon.ToTexture(128)).ContinueWith(drawn => app.Post(() => SetIcon(drawn.Result)));
     }
 
+    public void Raise()
+    {
+        if (App.Current.IsPaused)
+            SDL_RestoreWindow(window);
+        SDL_RaiseWindow(window);
+    }
+
     /// <summary>Hands what has happened to the running game.</summary>
     public void PumpEvents()
     {

@@ -1,15 +1,30 @@
 namespace ZestyRoamer.Desktop;
 
-sealed record LaunchOptions(string DataFolder, string Scene, int? Seed, string? Services)
+sealed record LaunchOptions(string DataFolder, string Scene, int? Seed, string? Services, string? Link)
 {
-    public static string UsersDataFolder =>
-        Path.Combine(
-            Environment.GetFolderPath(
-                Environment.SpecialFolder.LocalApplicationData,
-                Environment.SpecialFolderOption.DoNotVerify
-            ),
-            "ZestyRoamer"
+    public static string UsersAppData =>
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData,
+            Environment.SpecialFolderOption.DoNotVerify
         );
+    public static string UsersDataFolder => Path.Combine(UsersAppData, "ZestyRoamer");
+
+    /// <exception cref="LaunchException">An option makes no sense.</exception>
+    public void Check()
+    {
+        if (!ZestyRoamerGame.SceneNames.Contains(Scene))
+            throw new LaunchException(
+                $"There is no scene \"{Scene}\"; there are {string.Join(", ", ZestyRoamerGame.SceneNames)}."
+            );
+        if (string.IsNullOrWhiteSpace(DataFolder))
+            throw new LaunchException("--data-dir needs a folder.");
+        if (Services != null && !GameServices.IsWebAddress(Services))
+            throw new LaunchException("--services needs an address that starts with http:// or https://.");
+        if (Link != null && !Link.Contains("://"))
+            throw new LaunchException(
+                $"'{TapirFramework.Auth.LoginLink.WithoutTokens(Link)}' is neither an option nor a link. Try --help."
+            );
+    }
 }
 
 /// <summary>A reason not to start, in one line for the player.</summary>

@@ -20,6 +20,11 @@ var services = new Option<string>("--services")
     Description = "Uses the web services at this address, and starts none.",
     HelpName = "URL",
 };
+var link = new Argument<string>("LINK")
+{
+    Description = $"A {GameSettings.AppId}:// link to open, in the running game if there is one.",
+    Arity = ArgumentArity.ZeroOrOne,
+};
 
 var command = new RootCommand("Zesty Roamer: pull, dress up and play on a night train among the stars.")
 {
@@ -27,6 +32,7 @@ var command = new RootCommand("Zesty Roamer: pull, dress up and play on a night 
     scene,
     seed,
     services,
+    link,
 };
 command.SetAction(parsed =>
     DesktopGame.Run(
@@ -34,7 +40,8 @@ command.SetAction(parsed =>
             parsed.GetRequiredValue(dataDir),
             parsed.GetRequiredValue(scene),
             parsed.GetValue(seed),
-            parsed.GetValue(services)
+            parsed.GetValue(services),
+            parsed.GetValue(link)
         )
     )
 );

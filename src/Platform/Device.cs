@@ -6,6 +6,7 @@ public sealed record Host
     public required IBrowser Browser { get; init; }
     public required INotifier Notifier { get; init; }
     public required IPictureDialog PictureDialog { get; init; }
+    public string? LaunchLink { get; init; }
 }
 
 /// <summary>The machine's facilities, reachable from anywhere for the whole run.</summary>
@@ -19,10 +20,12 @@ public sealed class Device(Host host) : Component
     );
     readonly ShareSheet shareSheet = new(Path.Combine(DataFolder, "Pictures"));
     readonly PicturePicker picker = new(host.PictureDialog);
+    readonly AppLinks links = new(host.LaunchLink);
     readonly HouseAds ads = new(new AdConsent());
 
     /// <summary>A name for this machine that stays the same from run to run.</summary>
     public static string Identifier => Environment.MachineName;
+    public static AppLinks Links => Instance.links;
     public static HouseAds Ads => Instance.ads;
     public static AdConsent Consent => Ads.Consent;
     public static IBrowser Browser => Instance.host.Browser;

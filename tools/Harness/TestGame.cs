@@ -172,6 +172,7 @@ public sealed partial class TestGame : IDisposable
                 Browser = Host,
                 Notifier = Host,
                 PictureDialog = Host,
+                LaunchLink = setup.LaunchLink,
             },
             setup.Settings(
                 GameSettings.Load(setup.ContentFolder).AllServedFrom(ServicesAddress ?? TestNetwork.Nowhere)

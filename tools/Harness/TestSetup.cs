@@ -5,6 +5,7 @@ public sealed record TestSetup
 {
     public int Seed { get; init; } = 1;
     public string Scene { get; init; } = ZestyRoamerGame.Hub;
+    public string? LaunchLink { get; init; }
 
     /// <summary>Changes the new player's save before it is written to the data folder.</summary>
     public Action<GameData>? Save { get; init; }

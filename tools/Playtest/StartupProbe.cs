@@ -17,6 +17,8 @@ static class StartupProbe
         )
         {
             RedirectStandardOutput = true,
+            // Keeps this throwaway start from taking over the game's links.
+            Environment = { ["XDG_DATA_HOME"] = folder.FullName, ["XDG_CONFIG_HOME"] = folder.FullName },
         };
         using (var game = Process.Start(command)!)
         {
@@ -24,7 +26,9 @@ static class StartupProbe
             {
                 if (line.EndsWith(" ms"))
                     Console.WriteLine(line[(line.IndexOf(' ') + 1)..]);
-                if (line.Contains("Catalogue loaded"))
+                if (line.Contains("Failed to load"))
+                    Console.Error.WriteLine(line);
+                if (line.Contains("Catalogue loaded") || line.Contains("Failed to load"))
                     break;
             }
             _ = game.StandardOutput.ReadToEndAsync();

@@ -1,31 +1,33 @@
 namespace ZestyRoamer.Desktop;
 
 /// <summary>One game per data folder. The system lets go of the lock however the process ends.</summary>
-static class DataFolderLock
+sealed class DataFolderLock : IDisposable
 {
     // EWOULDBLOCK on Linux and on macOS; a sharing violation on Windows.
     static readonly int[] HeldByAnother = [11, 35, unchecked((int)0x80070020)];
 
-    /// <summary>Null when the folder cannot be written: the game then plays on, and logs each save that fails.</summary>
-    public static FileStream? Take(string folder)
+    readonly FileStream? file;
+
+    public DataFolderLock(string folder)
     {
         try
         {
             Directory.CreateDirectory(folder);
-            return new FileStream(
+            file = new FileStream(
                 Path.Combine(folder, "lock"),
                 FileMode.OpenOrCreate,
                 FileAccess.ReadWrite,
                 FileShare.None
             );
         }
-        catch (IOException error) when (HeldByAnother.Contains(error.HResult))
-        {
-            throw new LaunchException($"It is already running with the data folder {folder}.");
-        }
         catch (Exception error) when (error.IsFileTrouble())
         {
-            return null;
+            // A folder that cannot be written is no reason to stop: the game plays on, and logs each save that fails.
+            IsAnotherGames = HeldByAnother.Contains(error.HResult);
         }
     }
+
+    public bool IsAnotherGames { get; }
+
+    public void Dispose() => file?.Dispose();
 }

@@ -68,7 +68,7 @@ public sealed class App : IDisposable
         Guard(Scenes, static scenes => scenes.LoadRequested());
         Guard(Input, static input => input.BeginFrame());
         Web.Poll();
-        continuations.RunPosted();
+        RunPosted();
         Components.RunFirstFrames();
         while (Time.TakeFixedStep())
             Components.RunFixedStep();
@@ -97,6 +97,9 @@ public sealed class App : IDisposable
 
     /// <summary>Runs an action at the start of the next frame. Any thread may call this.</summary>
     public void Post(Action action) => continuations.Post(_ => action(), null);
+
+    /// <summary>Every frame does this; a paused game does only this, so that it can still be woken.</summary>
+    public void RunPosted() => continuations.RunPosted();
 
     /// <summary>Tells every component that the game is closing. Disposing alone is like pulling the plug.</summary>
     public void Quit()

@@ -48,6 +48,7 @@ public static class ZestyRoamerGame
             new MoneyManager(),
             new AssetsManager(),
             AccountManagers.Build(),
+            new ZestyRoamerDeepLinkManager(),
             new FMODEvents(),
             new AudioManager(),
             new FontLoader()
