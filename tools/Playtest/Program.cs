@@ -42,6 +42,9 @@ sheet.SetAction(given =>
     ContactSheet.Write(given.GetRequiredValue(file), given.GetRequiredValue(pictures), given.GetValue(cell))
 );
 
+var soak = new Command("soak", "Checks in the real window that long play does not eat memory.");
+soak.SetAction(_ => Soak.Run());
+
 var seeds = new Option<int>("--seeds") { Description = "How many games.", DefaultValueFactory = _ => 8 };
 var firstSeed = new Option<int>("--first-seed") { DefaultValueFactory = _ => 1 };
 var minutes = new Option<int>("--minutes")
@@ -65,6 +68,6 @@ kills.SetAction(given => KillTrial.Run(given.GetValue(count)));
 var victim = new Command("save-forever") { Arguments = { folder }, Hidden = true };
 victim.SetAction(given => KillTrial.SaveForever(given.GetRequiredValue(folder)));
 
-return new RootCommand("Plays Zesty Roamer by itself.") { tour, bench, sheet, monkey, kills, victim }
+return new RootCommand("Plays Zesty Roamer by itself.") { tour, bench, soak, sheet, monkey, kills, victim }
     .Parse(args)
     .Invoke();
