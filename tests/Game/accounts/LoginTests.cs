@@ -23,6 +23,7 @@ public class LoginTests
         Assert.Equal(0, Prefs.GetInt(TermsOfServicePanel.AcceptedKey));
         game.Click("Sign in");
         game.Click("Accept");
+        Assert.True(game.Find<EmailPasswordProvider>().EmailInput.HasFocus);
 
         Submit(game, "Sign up");
         Assert.Equal("Success! Signed Up as " + TestServices.Email, Auth.message);

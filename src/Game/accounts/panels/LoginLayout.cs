@@ -52,7 +52,7 @@ public static class LoginLayout
                 login.backgroundDim,
                 login.loginPanel.With(LoginBox(login, email, outside)),
                 login.logoutPanel.With(LogoutBox(login, email)),
-                login.termsOfServicePanel.With(TermsBox(login))
+                login.termsOfServicePanel.With(TermsBox(login, email.EmailInput))
             );
     }
 
@@ -113,8 +113,12 @@ public static class LoginLayout
         );
     }
 
-    static Node TermsBox(LoginPanel login) =>
-        Ui.FittedDialog(
+    static Node TermsBox(LoginPanel login, TextField firstField)
+    {
+        var accept = Ui.Button("Accept", login.AccepToS, ButtonStyle.Primary);
+        // The click has taken the caret out of the box that it uncovers.
+        accept.Clicked += () => Input.Focus = firstField;
+        return Ui.FittedDialog(
             Ui.Title("Terms of service", 19, Theme.Ink),
             Ui.Paragraph(TermsLayout.Terms, 370, color: Theme.InkSoft),
             Ui.Row(
@@ -125,7 +129,8 @@ public static class LoginLayout
                     GameSettings.Current.PrivacyPolicyPage,
                     login.RedirectLearnMoreToS
                 ),
-                Ui.Button("Accept", login.AccepToS, ButtonStyle.Primary)
+                accept
             )
         );
+    }
 }
