@@ -26,6 +26,20 @@ public static class Json
 
     public static T? Read<T>(string text) => JsonSerializer.Deserialize<T>(text, Compact);
 
+    /// <summary>Null when the text is not such a record.</summary>
+    public static T? TryRead<T>(string text)
+        where T : class
+    {
+        try
+        {
+            return Read<T>(text);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Null when the file is missing, or broken, which is logged.</summary>
     public static T? TryReadFile<T>(string path)
         where T : class

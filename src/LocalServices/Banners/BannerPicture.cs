@@ -1,12 +1,10 @@
 using System.Buffers.Binary;
-using System.Buffers.Text;
 
 namespace ZestyRoamer.LocalServices;
 
 /// <summary>A banner's picture is a PNG of 800 by 800. Its head and its end are checked; it is never unpacked.</summary>
 static class BannerPicture
 {
-    const string Prefix = "data:image/png;base64,";
     const int Side = 800;
     const int MostBytes = 3 << 20;
 
@@ -16,14 +14,7 @@ static class BannerPicture
     /// <summary>The file in a data URL, or else a <see cref="Refusal"/>.</summary>
     public static byte[] Read(string dataUrl)
     {
-        if (
-            !dataUrl.StartsWith(Prefix, StringComparison.Ordinal)
-            || !Base64.IsValid(dataUrl.AsSpan(Prefix.Length), out int length)
-        )
-            throw new Refusal("The picture must be a PNG data URL.");
-        if (length > MostBytes)
-            throw new Refusal("The picture is too large.", StatusCodes.Status413PayloadTooLarge);
-        byte[] png = Convert.FromBase64String(dataUrl[Prefix.Length..]);
+        byte[] png = PngDataUrl.Decode(dataUrl, MostBytes);
         return IsBannerSized(png)
             ? png
             : throw new Refusal($"The picture must be a whole PNG of {Side} by {Side}.");

@@ -1,11 +1,8 @@
-using System.Buffers.Text;
-
 namespace ZestyRoamer.LocalServices;
 
 /// <summary>Takes costume orders, and lists them. Buying a finished one goes through the coin service.</summary>
 sealed class TailorService(Database database, TimeProvider clock) : IService
 {
-    const string PicturePrefix = "data:image/png;base64,";
     const int LongestMessage = 2000;
     const int LargestPicture = 2 << 20;
 
@@ -84,15 +81,8 @@ sealed class TailorService(Database database, TimeProvider clock) : IService
     /// <summary>The prefix alone stands for no picture, and gives no bytes.</summary>
     static byte[] ReadPicture(string dataUrl)
     {
-        if (
-            dataUrl.Split(PicturePrefix, 2) is not ["", var encoded]
-            || !Base64.IsValid(encoded, out int length)
-        )
-            throw new Refusal("The picture is not a PNG.");
-        if (length > LargestPicture)
-            throw new Refusal("The picture is too large.", StatusCodes.Status413PayloadTooLarge);
-        byte[] picture = Convert.FromBase64String(encoded);
-        return length == 0 || picture.StartsWith(PngSignature)
+        byte[] picture = PngDataUrl.Decode(dataUrl, LargestPicture);
+        return picture is [] || picture.StartsWith(PngSignature)
             ? picture
             : throw new Refusal("The picture is not a PNG.");
     }

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace ZestyRoamer.Platform;
 
 /// <summary>The routes of the authentication service. Every failure is an <see cref="AuthException"/>.</summary>
@@ -19,7 +17,7 @@ sealed class AuthApi(string address, string publicKey)
         AskForSession("token?grant_type=refresh_token", new { refresh_token = session.RefreshToken });
 
     public async Task<User> UserOf(Session session) =>
-        TryRead<User>(await Send(WebCall.Get(Root + "user") with { Bearer = session.AccessToken }))
+        Json.TryRead<User>(await Send(WebCall.Get(Root + "user") with { Bearer = session.AccessToken }))
             is { Id: not null } user
             ? user
             : throw new AuthException(AuthFailure.ServiceFailed, "The reply holds no user.");
@@ -34,7 +32,7 @@ sealed class AuthApi(string address, string publicKey)
     async Task<Session> AskForSession(string route, object body)
     {
         if (
-            TryRead<Session>(await Send(WebCall.Post(Root + route, Json.Write(body))))
+            Json.TryRead<Session>(await Send(WebCall.Post(Root + route, Json.Write(body))))
             is not { HasTokens: true } session
         )
             throw new AuthException(AuthFailure.ServiceFailed, "The reply holds no session.");
@@ -52,7 +50,7 @@ sealed class AuthApi(string address, string publicKey)
         if (reply.Outcome != WebOutcome.HttpError)
             throw new AuthException(AuthFailure.ServiceUnreachable, reply.Error);
 
-        var refusal = TryRead<Refusal>(reply.Text);
+        var refusal = Json.TryRead<Refusal>(reply.Text);
         bool isNamed = Enum.TryParse(
             refusal?.reason?.Replace("_", ""),
             ignoreCase: true,
@@ -62,19 +60,6 @@ sealed class AuthApi(string address, string publicKey)
         {
             IsRefusal = reply.Status is 400 or 401 or 403,
         };
-    }
-
-    static T? TryRead<T>(string text)
-        where T : class
-    {
-        try
-        {
-            return Json.Read<T>(text);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
     }
 
     sealed record Refusal(string? message, string? reason);

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using TapirFramework.Auth;
 using ZestyRoamer;
 
@@ -67,7 +66,7 @@ public sealed class ReferralManager : Component
             messageOutput.Text = "Code redeemed successfully";
             OnReferralCodeRedeemed?.Invoke();
         }
-        else if (TryRead<FailureReply>(reply)?.message?.ToString() is { } message)
+        else if (Json.TryRead<FailureReply>(reply.Text)?.message?.ToString() is { } message)
             Fail(message, message);
         else
             Fail("Something went wrong...", reply.Error);
@@ -81,7 +80,9 @@ public sealed class ReferralManager : Component
         var request = Web.Send(WebCall.Get(address + "get-referral-code") with { Bearer = token });
         yield return Wait.For(request);
 
-        var entries = request.Result.Succeeded ? TryRead<List<ReferralCodeEntry?>>(request.Result) : null;
+        var entries = request.Result.Succeeded
+            ? Json.TryRead<List<ReferralCodeEntry?>>(request.Result.Text)
+            : null;
         OwnCode = entries?.Find(entry => entry?.app_id == GameSettings.AppId)?.referral_code;
         userReferralCodeUI.Text = OwnCode == null ? "" : OwnCode + "\nShare this code with your friend.";
     }
@@ -98,19 +99,6 @@ public sealed class ReferralManager : Component
         if (token == null)
             Log.Info(NotSignedIn);
         return token;
-    }
-
-    static T? TryRead<T>(WebReply reply)
-        where T : class
-    {
-        try
-        {
-            return Json.Read<T>(reply.Text);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
     }
 
     sealed record ReferralRedeemBody(string referral_code, string app_id);
