@@ -35,6 +35,37 @@ public class DeepLinkTests
     }
 
     [Theory]
+    [InlineData("Shop")]
+    [InlineData("Tailor")]
+    [InlineData("Characters")]
+    [InlineData("History")]
+    public void A_minigame_link_comes_in_front_of_the_screen_that_was_open(string screen)
+    {
+        using var game = TestGame.Online();
+        game.ClickThrough(screen);
+        Device.Links.Deliver(App + "mini-game/slot");
+        game.Wait(3);
+        Assert.True(game.CanClick("Let's play!"));
+        Assert.Equal(["backgroundTheme"], game.Music);
+    }
+
+    [Fact]
+    public void A_minigame_link_during_a_reveal_lets_it_finish_and_leaves_the_banner_working()
+    {
+        using var game = TestGame.AtHub();
+        game.ClickThrough("Warp ×1");
+        Device.Links.Deliver(App + "mini-game/slot");
+        game.WaitUntil(() => game.CanClick("Continue"));
+        game.ClickThrough("Continue", "Continue");
+        Assert.True(game.CanClick("Let's play!"));
+
+        game.Press(Key.Escape);
+        game.Press(Key.Escape);
+        game.Wait(1);
+        Assert.True(game.CanClick("Warp ×1"));
+    }
+
+    [Theory]
     [InlineData("shop_tailor", null)]
     [InlineData("shop_tailor?item=costume_pack_dragon", null)]
     [InlineData("shop_tailor?item=costume_pack_dragon?item=other", null)]

@@ -25,11 +25,20 @@ public sealed class ZestyRoamerDeepLinkManager : DeepLinkManager
     protected override void OnMinigameCallback(string link) =>
         InHub<MinigameSelector>(selector =>
         {
+            LeaveShops();
             PanelSwitcher.Instance!.OpenPlayModeSelectPanel();
             selector.SelectGameMode(
                 !link.Contains("suika") && link.Contains("slot") ? Minigame.SlotMachine : Minigame.Suika
             );
         });
+
+    // Both would cover the play panel, and the shop's music would play on beside the hub's.
+    static void LeaveShops()
+    {
+        if (Scenes.Find<ShopHandler>() is { shopPanel.Active: true } shop)
+            shop.CloseShop();
+        Scenes.Find<TailorShopHandler>()?.Close();
+    }
 
     void InHub<TScreen>(Action<TScreen> open) =>
         Run(
