@@ -31,7 +31,7 @@ public sealed class Cooldown(string preferenceKey, int hours)
     public void Restart() =>
         Prefs.SetString(preferenceKey, Time.LocalNow.ToString(SortableFormat, CultureInfo.InvariantCulture));
 
-    // Earlier versions wrote the time in the device's own format.
+    // A time written in the device's own format is understood too.
     static DateTime? Parse(string text) =>
         DateTime.TryParseExact(text, SortableFormat, CultureInfo.InvariantCulture, default, out var time)
         || DateTime.TryParse(text, CultureInfo.CurrentCulture, out time)

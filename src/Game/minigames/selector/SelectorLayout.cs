@@ -1,3 +1,5 @@
+using TapirFramework.Social;
+
 namespace ZestyRoamer.Minigames;
 
 /// <summary>The hub's play panel: a card for each game, and the preview that opens over them.</summary>
@@ -32,6 +34,7 @@ public static class SelectorLayout
                 Ui.Balance(CurrencyType.StellarJade).Anchored(Anchor.TopRight, 14),
                 Ui.Row(gap: 20, selector.slotMachineButton, selector.suikaButton, selector.pacmanButton)
                     .At(0, -12),
+                MarshRedirectButton.Row().Anchored(Anchor.Bottom, 8),
                 selector.previewPanel.With(Ui.Dim(), Preview(selector))
             )
             .Having(selector);
