@@ -11,19 +11,21 @@ public static class Placement
         public T Tagged(string tag) => item.Set(node => node.Tag = tag);
 
         public T Sized(float width, float height) =>
-            item.Set(node => node.SizeDelta = new Vector2(width, height));
+            item.Set(new Vector2(width, height), static (node, value) => node.SizeDelta = value);
 
         public T Sized(float side) => item.Sized(side, side);
 
-        public T At(float x, float y) => item.Set(node => node.Position = new Vector2(x, y));
+        public T At(float x, float y) =>
+            item.Set(new Vector2(x, y), static (node, value) => node.Position = value);
 
-        public T Pivoted(Vector2 pivot) => item.Set(node => node.Pivot = pivot);
+        public T Pivoted(Vector2 pivot) => item.Set(pivot, static (node, value) => node.Pivot = value);
 
-        public T Scaled(float scale) => item.Set(node => node.Scale = new Vector2(scale));
+        public T Scaled(float scale) =>
+            item.Set(new Vector2(scale), static (node, value) => node.Scale = value);
 
-        public T Rotated(float degrees) => item.Set(node => node.Rotation = degrees);
+        public T Rotated(float degrees) => item.Set(degrees, static (node, value) => node.Rotation = value);
 
-        public T Faded(float alpha) => item.Set(node => node.Alpha = alpha);
+        public T Faded(float alpha) => item.Set(alpha, static (node, value) => node.Alpha = value);
 
         public T Hidden() => item.Set(node => node.Active = false);
 
@@ -98,6 +100,13 @@ public static class Placement
         T Set(Action<Node> change)
         {
             change(item.Node);
+            return item;
+        }
+
+        // For the words that are also used every frame, where a closure would be garbage.
+        T Set<TValue>(TValue value, Action<Node, TValue> change)
+        {
+            change(item.Node, value);
             return item;
         }
     }
