@@ -3,7 +3,7 @@ namespace ZestyRoamer.Profile;
 /// <summary>Finds what this game has for the names in a profile, which may be spelt a little differently.</summary>
 static class LocalMatch
 {
-    const float Likeness = 0.8f;
+    const double Likeness = 0.8;
 
     // An account's main character goes by the player's nickname, and so matches nobody.
     const string FallbackCharacter = "Stelle";

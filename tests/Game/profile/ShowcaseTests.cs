@@ -128,6 +128,25 @@ public class ShowcaseTests
     }
 
     [Fact]
+    public void Every_light_cone_is_found_by_the_name_it_shows()
+    {
+        using var game = AtShowcase();
+        LookUp(game, "100000001");
+        foreach (var cone in Catalogue.lightcones)
+        {
+            Card.SetupCard(
+                new()
+                {
+                    Name = "Vesper",
+                    LightCone = new() { Name = cone.itemName },
+                },
+                new()
+            );
+            Assert.Same(cone.splashArt, Card.lightconeArt.Sprite);
+        }
+    }
+
+    [Fact]
     public void Only_owned_characters_are_dressed_and_the_character_screen_keeps_up()
     {
         using var game = AtShowcase();
@@ -156,6 +175,7 @@ public class ShowcaseTests
             Named("Orrin").defaultClothes.GetClotheOfType(ClotheType.Body)!.sprite,
             showcase.doll.body.Sprite
         );
+        Assert.Equal(Named("Orrin").eyeColor, showcase.doll.irises.Color);
         Visit("Back", "Back", "Characters");
         Assert.Equal(("Orrin", "Orrin"), (Handler.currentCharacter!.itemID, Panel.currentCharacterName.Text));
         Assert.Equal(2, Panel.eidolonButtons.Count(each => each.button.Interactable));

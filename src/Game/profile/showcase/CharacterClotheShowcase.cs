@@ -73,5 +73,6 @@ public sealed class CharacterClotheShowcase : Component
         model.SetCurrentCharacter(character);
         foreach (var (target, source) in LayersOf(doll).Zip(LayersOf(model.doll)))
             CopyImage(target, source);
+        doll.irises.Color = model.doll.irises.Color;
     }
 }

@@ -57,7 +57,7 @@ sealed class NamePlate : Component
         var character = item as Character;
         element.Node.Active = character != null;
         if (character != null)
-            element.Sprite = Art("ui/elements#" + character.elementalType.ToString().ToLowerInvariant());
+            element.Sprite = GachaRewardUI.GetElementalSprite(character.elementalType);
         path.Sprite = AssetsManager.Instance.GetPathIconSprite(character?.path ?? ((Lightcone)item).path);
     }
 }
