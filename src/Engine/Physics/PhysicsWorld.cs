@@ -11,6 +11,9 @@ public sealed class PhysicsWorld : Component
 {
     public const int AllLayers = ~0;
 
+    // Units a second. Anything slower cannot get far into a wall in one step.
+    const float SweptAbove = 1;
+
     readonly World solver = new(new Vector2(0, -9.81f).ToSolver());
     readonly List<RigidBody> bodies = [];
     readonly List<Collider> colliders = [];
@@ -54,8 +57,13 @@ public sealed class PhysicsWorld : Component
 
     protected internal override void OnFixedStep()
     {
+        // The solver allocates for each body that it sweeps against a wall, even one that only lies there.
+        bool sweeps = bodies.Exists(body => body.Velocity.Length() > SweptAbove);
         foreach (var body in bodies)
+        {
             body.BeginStep();
+            body.Solved.IgnoreCCD = !sweeps;
+        }
         solver.Step(GameClock.FixedDelta);
 
         // Both sides hear of a collision even if the first one's listener has hidden the second.
