@@ -38,6 +38,10 @@ public sealed class InputState
 
     public bool WentDown(Key key) => changed.Contains(key) && IsHeld(key);
 
+    /// <summary>As <see cref="WentDown"/>, but not while a lasting overlay, such as a message box, covers the scene.</summary>
+    public bool WentDownInScene(Key key) =>
+        WentDown(key) && Router.NodeAt(Vector2.Zero)?.IsWithin(Scenes.Lasting) != true;
+
     public bool WentUp(Key key) => changed.Contains(key) && !IsHeld(key);
 
     public void QueueKey(Key key, bool down, bool repeat = false) =>

@@ -29,8 +29,7 @@ public sealed class FlappyPlayerController : Component
     static FlappyGameManager Game => FlappyGameManager.Instance;
 
     static bool Tapped =>
-        (Input.WentDown(Key.Pointer) && IsOpenSky(Input.Pointer))
-        || (Input.WentDown(Key.Space) && IsOpenSky(Vector2.Zero));
+        (Input.WentDown(Key.Pointer) && IsOpenSky(Input.Pointer)) || Input.WentDownInScene(Key.Space);
 
     public void Jump()
     {

@@ -77,7 +77,7 @@ public sealed partial class PacmanGameManager : Component
     {
         if (!gameStarted)
             return;
-        if (Input.WentDown(Key.Space))
+        if (Input.WentDownInScene(Key.Space))
             Victory();
         HandleGhostState();
         HandleGhostChain();

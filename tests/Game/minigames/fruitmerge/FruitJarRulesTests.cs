@@ -89,6 +89,14 @@ public sealed class FruitJarRulesTests : IDisposable
     }
 
     [Fact]
+    public void Nothing_is_dropped_behind_a_message_box()
+    {
+        UIPopup.Instance.OpenPopup("Mind the gap");
+        game.Press(Key.Space);
+        Assert.Empty(player.Fruits);
+    }
+
+    [Fact]
     public void The_switch_in_the_pause_menu_swaps_the_controls_and_back()
     {
         var drop = SuikaPlayerInput.Instance.dropButton.Node;

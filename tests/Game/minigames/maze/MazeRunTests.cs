@@ -186,6 +186,27 @@ public class MazeRunTests
         Assert.Equal(5, game.Wallet.stellarJade.amount);
     }
 
+    [Fact]
+    public void Space_wins_nothing_behind_a_message_box()
+    {
+        using var game = Running();
+        UIPopup.Instance.OpenPopup("Mind the gap");
+        game.Press(Key.Space);
+        Assert.True(Maze.IsPlaying);
+    }
+
+    [Fact]
+    public void The_level_makers_aids_number_the_cells_and_follow_the_run()
+    {
+        using var game = TestGame.At(MazeScene.Name);
+        MazeSettings.Current.showGhostState = Maze.showGridCoordinate = true;
+        game.Click("Start");
+        game.Press(Key.Left);
+        game.Wait(0.5f);
+        Assert.Superset(new HashSet<string> { "3,2", "Scatter", "Chase", "Left" }, game.Texts.ToHashSet());
+        Screen.Capture(Scenes.Current!, Scenes.Root.Rect, 320, 180);
+    }
+
     static TestGame Running(bool ads = true)
     {
         var game = Held(Yard, ads: ads);

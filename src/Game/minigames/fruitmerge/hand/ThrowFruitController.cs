@@ -51,7 +51,7 @@ public sealed class ThrowFruitController : Component
     protected override void OnLateFrame()
     {
         bool pressed =
-            Input.WentDown(Key.Space) || (canThrow && SuikaPlayerInput.Instance.dropButton.ButtonDown);
+            Input.WentDownInScene(Key.Space) || (canThrow && SuikaPlayerInput.Instance.dropButton.ButtonDown);
         if (pressed && SuikaGameManager.Current.IsPlaying)
             DropFruit();
     }
