@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Starts the built game in a real window on a virtual screen: it must draw, take a click, and quit cleanly.
+# Starts the built game in a real window on a virtual screen: every scene must draw and quit cleanly.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -46,6 +46,17 @@ refuses() {
 
 is_drawn() { [ "$(import -window root -format %k info:)" -gt 2000 ]; }
 
+start() {
+  "${game[@]}" "$@" >"$work/out" 2>&1 &
+  pid=$!
+}
+
+quit() {
+  kill -TERM $pid
+  wait $pid || fail "it did not quit cleanly"
+  ! grep -q Exception "$work/out" || fail "something threw"
+}
+
 accepts_terms() {
   xdotool mousemove 700 500 click 1
   grep -q AcceptedToS "$work/data/preferences.json"
@@ -59,8 +70,7 @@ refuses "${game[@]}" --scene Nowhere
 refuses "${game[@]}" --seed many
 refuses "${game[@]}" --colour
 
-"${game[@]}" >"$work/out" 2>&1 &
-pid=$!
+start
 eventually grep -q "Catalogue loaded" "$work/out"
 eventually is_drawn
 refuses "${game[@]}"
@@ -69,8 +79,14 @@ eventually accepts_terms
 eventually grep -q minigame_selected "$work/data/analytics.jsonl"
 eventually test -s "$XDG_DATA_HOME/applications/com.tapirclover.byway.desktop"
 
-kill -TERM $pid
-wait $pid || fail "it did not quit cleanly"
+quit
 grep -q '"goldenTrash": 3' "$work/data/save.json" || fail "the save lacks the boarding gift"
-! grep -q Exception "$work/out" || fail "something threw"
+
+for scene in Pacman Suika Flappy Npc; do
+  start --scene $scene
+  eventually grep -q "Opened the scene $scene" "$work/out"
+  sleep 1
+  eventually is_drawn
+  quit
+done
 echo "Window check passed."

@@ -56,5 +56,6 @@ public sealed class SceneTree
         foreach (var listener in Delegate.EnumerateInvocationList(Loaded))
             App.Guard(listener, static notify => notify());
         Screen.Prepare(Current);
+        Log.Info("Opened the scene " + name);
     }
 }
