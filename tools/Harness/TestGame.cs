@@ -184,7 +184,7 @@ public sealed partial class TestGame : IDisposable
         Device.Analytics.Logged += Events.Add;
     }
 
-    void WaitForScene()
+    public void WaitForScene()
     {
         WaitUntil(() =>
             Scenes.CurrentName == setup.Scene

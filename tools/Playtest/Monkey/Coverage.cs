@@ -17,7 +17,7 @@ sealed class Coverage
                 .Root.SelfAndDescendants()
                 .Where(node => node.Get<Sky>() != null || (node.IsSolid && node.Get<PopIn>() != null))
         )
-            Note($"{node.Parent!.Name}/{node.Name}", node is { IsShown: true, EffectiveAlpha: > 0.5f });
+            Note($"{node}", node is { IsShown: true, EffectiveAlpha: > 0.5f });
     }
 
     public void NoteSounds(List<string> heard) =>

@@ -59,14 +59,23 @@ sealed class Monkey(int seed, Coverage coverage)
             Seed = seed,
             IsOnline = true,
             IsFirstStart = seed % 4 == 0,
+            Scene = Pick([.. ZestyRoamerGame.SceneNames]),
             SignedInAs = seed % 2 == 1 ? TestServices.Email : null,
             Save =
                 seed % 3 == 0
                     ? save => (save.stellarJade, save.starRailSpecialPass, save.goldenTrash) = (170, 3, 20)
                     : null,
         };
-        using (game = TestGame.Start(setup))
+        using (game = new TestGame(setup))
         {
+            game.Frames();
+            coverage.NotePanels();
+            game.WaitForScene();
+            game.Host.Picks = new DialogAnswer(Path.Combine(game.Folder, "picture.png"));
+            File.WriteAllBytes(
+                Path.Combine(game.Folder, "picture.png"),
+                Art("items/banana").ToTexture(64).EncodePng()
+            );
             for (int move = 1; played < minutes * 60; move++)
             {
                 MakeMove();
@@ -89,7 +98,9 @@ sealed class Monkey(int seed, Coverage coverage)
             < 680 => () => game.ClickAt(Anywhere()),
             < 740 => () => game.Drag(Anywhere(), Anywhere(), dice.Next(1, 12)),
             < 760 => () => game.Scroll(Anywhere(), dice.Next(-8, 8)),
-            < 950 => HoldAKey,
+            < 900 => HoldAKey,
+            < 925 => Dawdle,
+            < 950 => PlayAWhile,
             < 960 => Minimise,
             < 968 => BreakAService,
             < 988 => MendServices,
@@ -123,6 +134,33 @@ sealed class Monkey(int seed, Coverage coverage)
         game.Hold(key);
         Pass(0.4f * dice.NextSingle());
         game.Release(key);
+    }
+
+    // Films, chases and countdowns run to their end only for a player who keeps still.
+    void Dawdle()
+    {
+        Trail.Add("dawdle");
+        for (int seconds = dice.Next(4, 14); seconds > 0; seconds--)
+        {
+            Pass(1);
+            coverage.NotePanels();
+        }
+    }
+
+    // Steers and drops for a while, since a minigame's ending is many moves away.
+    void PlayAWhile()
+    {
+        Trail.Add("play a while");
+        Key[] keys = Scenes.CurrentName == "Pacman" ? [Key.Left, Key.Right, Key.Up, Key.Down] : [Key.Space];
+        for (
+            int i = 0;
+            i < 250 && Scenes.CurrentName is "Pacman" or "Suika" && (i == 0 || Time.Scale > 0);
+            i++
+        )
+        {
+            game.Press(Pick(keys));
+            Pass(0.4f);
+        }
     }
 
     void Minimise()

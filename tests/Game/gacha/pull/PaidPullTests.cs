@@ -66,7 +66,7 @@ public class PaidPullTests
     public void A_pull_that_cannot_be_paid_changes_nothing_and_offers_a_way_to_pay(int jade, bool converts)
     {
         using var game = TestGame.AtHub(save => (save.starRailSpecialPass, save.stellarJade) = (9, jade));
-        var freeJade = Gacha.watchAdsPanel ??= new Node().Hidden();
+        var freeJade = Gacha.watchAdsPanel;
         game.Click("Warp ×10");
 
         Assert.Equal((converts, !converts), (game.Shows<StarRailPassConverter>(), freeJade.Active));
