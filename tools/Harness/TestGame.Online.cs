@@ -51,7 +51,9 @@ public sealed partial class TestGame
     // So that replies take no game time, however busy the machine is.
     void WaitForNetwork()
     {
-        if (Web.OnTheWire > 0)
-            SpinWait.SpinUntil(() => Web.OnTheWire <= Network.Held, NetworkPatience);
+        if (Web.OnTheWire > 0 && !SpinWait.SpinUntil(() => Web.OnTheWire <= Network.Held, NetworkPatience))
+            throw new TimeoutException(
+                "A request has neither been answered nor held: " + Network.Sent("/")[^1].Path
+            );
     }
 }

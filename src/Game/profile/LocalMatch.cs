@@ -3,7 +3,7 @@ namespace ZestyRoamer.Profile;
 /// <summary>Finds what this game has for the names in a profile, which may be spelt a little differently.</summary>
 static class LocalMatch
 {
-    const double Likeness = 0.8;
+    const float Likeness = 0.8f;
 
     // An account's main character goes by the player's nickname, and so matches nobody.
     const string FallbackCharacter = "Stelle";
@@ -22,8 +22,11 @@ static class LocalMatch
         return match ?? Catalogue.characters.First(each => each.itemID == FallbackCharacter);
     }
 
+    // Our IDs lack the blanks of the names, which can leave a name of many short words unlike its own ID.
     public static Lightcone? LightconeFor(string name) =>
-        Catalogue.GetLightcone(name) ?? Catalogue.lightcones.Find(each => AreAlike(each.itemID, name));
+        Catalogue.lightcones.Find(each => each.itemName == name)
+        ?? Catalogue.GetLightcone(name)
+        ?? Catalogue.lightcones.Find(each => AreAlike(each.itemID, name));
 
     public static ElementalType? ElementFor(string name) =>
         First<ElementalType>(element => name.Equals(element, StringComparison.OrdinalIgnoreCase));

@@ -59,7 +59,7 @@ sealed class Monkey(int seed, Coverage coverage)
             Seed = seed,
             IsOnline = true,
             IsFirstStart = seed % 4 == 0,
-            Scene = Pick([.. ZestyRoamerGame.SceneNames]),
+            Scene = seed % 5 < 2 ? Pick([.. ZestyRoamerGame.SceneNames]) : ZestyRoamerGame.Hub,
             SignedInAs = seed % 2 == 1 ? TestServices.Email : null,
             Save =
                 seed % 3 == 0
@@ -105,20 +105,23 @@ sealed class Monkey(int seed, Coverage coverage)
             < 968 => BreakAService,
             < 988 => MendServices,
             < 993 => () => game.Host.Now += TimeSpan.FromHours(dice.Next(1, 14)),
-            < 996 => Resize,
+            < 995 => Resize,
+            < 998 => FollowALink,
             _ => Restart,
         };
         move();
     }
 
-    // Of a few controls the least clicked, so that the far corners of the game get their turn.
+    // Of a few controls the least clicked, and a way out last, so that the far corners of the game get their turn.
     void ClickAControl()
     {
         var controls = game.ReachableControls;
         if (controls.Count == 0)
             return;
-        var control = dice.GetItems<Control>([.. controls], 3)
-            .MinBy(each => clicks.GetValueOrDefault($"{each.Node}"))!;
+        var control = dice.GetItems<Control>([.. controls], dice.Next(1, 12))
+            .MinBy(each =>
+                clicks.GetValueOrDefault($"{each.Node}") + (each is Button { AnswersEscape: true } ? 2 : 0)
+            )!;
         clicks[$"{control.Node}"] = clicks.GetValueOrDefault($"{control.Node}") + 1;
         Trail.Add($"click {control.Node.Name}");
         if (control is TextField)
@@ -136,13 +139,13 @@ sealed class Monkey(int seed, Coverage coverage)
         game.Release(key);
     }
 
-    // Films, chases and countdowns run to their end only for a player who keeps still.
+    // Neither this nor playing a while counts against the minutes. Films, chases and countdowns run to their end only for a player who keeps still.
     void Dawdle()
     {
         Trail.Add("dawdle");
         for (int seconds = dice.Next(4, 14); seconds > 0; seconds--)
         {
-            Pass(1);
+            game.Wait(1);
             coverage.NotePanels();
         }
     }
@@ -154,12 +157,12 @@ sealed class Monkey(int seed, Coverage coverage)
         Key[] keys = Scenes.CurrentName == "Pacman" ? [Key.Left, Key.Right, Key.Up, Key.Down] : [Key.Space];
         for (
             int i = 0;
-            i < 250 && Scenes.CurrentName is "Pacman" or "Suika" && (i == 0 || Time.Scale > 0);
+            i < 250 && Scenes.CurrentName is "Pacman" or "Suika" or "Flappy" && (i == 0 || Time.Scale > 0);
             i++
         )
         {
             game.Press(Pick(keys));
-            Pass(0.4f);
+            game.Wait(0.4f);
         }
     }
 
@@ -168,6 +171,18 @@ sealed class Monkey(int seed, Coverage coverage)
         Trail.Add("minimise");
         game.App.SetPaused(true);
         game.App.SetPaused(false);
+    }
+
+    void FollowALink()
+    {
+        string link = Pick([
+            "mini-game/slot",
+            "mini-game",
+            "shop_tailor?item=costume_pack_knight",
+            "login-callback/#",
+        ]);
+        Trail.Add("link " + link);
+        Device.Links.Deliver($"{GameSettings.AppId}://{link}");
     }
 
     void Resize()

@@ -23,7 +23,7 @@ sealed class FruitJarRoute : IRoute
             player.DropAnywhere();
         game.Wait(0.1f);
         tour.Snapshot("fruit-merge");
-        while (!player.Run.gameOver && !player.Fruits.Exists(IsNearTheLine))
+        while (!player.Run.gameOver && player.Fruits.Count(IsHighUp) < 5)
             player.DropAnywhere();
         game.Wait(0.15f);
         tour.Stop("fruit-nearly-full");
@@ -47,5 +47,5 @@ sealed class FruitJarRoute : IRoute
         tour.Stop("fruit-result");
     }
 
-    static bool IsNearTheLine(FruitInfo fruit) => fruit.Collider.Bounds.Max.Y > JarLayout.Line - 0.7f;
+    static bool IsHighUp(FruitInfo fruit) => fruit.Collider.Bounds.Max.Y > JarLayout.Line - 1.2f;
 }
