@@ -9,7 +9,7 @@ public sealed unsafe class GameWindow : IDisposable
 {
     const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
-    const long GpuCacheBytes = 64 << 20;
+    const long GpuCacheBytes = 16 << 20;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* glContext;
@@ -21,6 +21,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public GameWindow(bool vsync)
     {
+        NativeHeap.KeepSmall();
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
         // Probing for a Wayland that is not there only makes its library complain on the console.
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null)
@@ -100,6 +101,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
         input.FollowGame();
         FitSurface();
+        Screen.Gpu = gpu;
         Screen.Resize(target!.Width, target.Height);
     }
 

@@ -28,6 +28,9 @@ public sealed class Renderer : IDisposable
     public float PixelsPerUnit { get; private set; }
     public float Aspect => (float)Width / Height;
 
+    /// <summary>When the window gives one, pictures are kept there alone and not in main memory as well.</summary>
+    public GRContext? Gpu { get; set; }
+
     internal RasterCache Rasters { get; }
 
     Matrix3x2 CanvasToPixels =>

@@ -122,6 +122,8 @@ sealed class Monkey(int seed, Coverage coverage)
             .MinBy(each =>
                 clicks.GetValueOrDefault($"{each.Node}") + (each is Button { AnswersEscape: true } ? 2 : 0)
             )!;
+        if (control is Button { AnswersEscape: true } && dice.Next(3) > 0)
+            return;
         clicks[$"{control.Node}"] = clicks.GetValueOrDefault($"{control.Node}") + 1;
         Trail.Add($"click {control.Node.Name}");
         if (control is TextField)

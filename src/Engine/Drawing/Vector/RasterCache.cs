@@ -106,6 +106,14 @@ sealed class RasterCache(bool live) : IDisposable
 
     Raster Store(VectorArt art, int level, Raster raster)
     {
+        if (
+            app.Screen.Gpu is { } gpu
+            && raster.Image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is { } texture
+        )
+        {
+            raster.Image.Dispose();
+            raster = raster with { Image = texture };
+        }
         raster.LastUsed = app.Time.Frame;
         if (rasters.TryAdd((art, level), raster))
             bytes += raster.Bytes;
