@@ -21,33 +21,34 @@ static class DesktopGame
 
     static void Play(LaunchOptions options, string dataFolder)
     {
-        Warmup.Begin();
-        using var window = new GameWindow(vsync: true);
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
-        using var speakers = new SoundDevice();
-
+        Warmup.CompileCode();
+        GameWindow.ConnectToDisplay();
+        var log = new DesktopLog(Path.Combine(dataFolder, "game.log"));
         var setup = new AppSetup
         {
             DataFolder = dataFolder,
             Seed = options.Seed,
-            Logger = new DesktopLog(Path.Combine(dataFolder, "game.log")),
+            Logger = log,
             Clipboard = new SystemClipboard(),
             DrawsLive = true,
-            Audible = speakers.IsOpen,
+            Audible = SoundDevice.IsPresent(),
         };
         using var services = new GameServices(setup, options.Services);
-        var host = new Host
-        {
-            Browser = new SystemBrowser(),
-            Notifier = new SystemNotifier(),
-            PictureDialog = new SystemPictureDialog(),
-            LaunchLink = options.Link,
-        };
-        using var app = ZestyRoamerGame.Start(setup, host, services.Settings, options.Scene);
-        AssetsManager.Instance.OnAllAssetsLoaded += () => LogMilestone("Catalogue loaded");
-        speakers.Play(Sound);
-        window.SetIcon(Art("shell/app-icon"));
+
+        // Opening the window and building the hub take about as long as each other, so they go side by side.
+        var building = Task.Run(() => Build(setup, services.Settings, options));
+        using var window = new GameWindow(vsync: true);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+        window.Present(Warmup.CompileShaders);
+        using var app = building.GetAwaiter().GetResult();
+        app.JoinThread();
+        log.EchoesToConsole = true;
+        window.PumpEvents();
+        window.Present();
+        LogMilestone("First frame");
+
+        using var speakers = new SoundDevice(Sound, setup.Audible);
         using var relay = new LinkRelay(
             dataFolder,
             link =>
@@ -56,6 +57,8 @@ static class DesktopGame
                 Device.Links.Deliver(link);
             }
         );
+        AssetsManager.Instance.OnAllAssetsLoaded += () => LogMilestone("Catalogue loaded");
+        window.SetIcon(Art("shell/app-icon"));
         Task.Run(() => LinkScheme.Register(dataFolder, app.Log));
 
         Loop(app, window);
@@ -63,6 +66,21 @@ static class DesktopGame
         Log.Info("Quit");
 
         void QuitInGoodOrder(PosixSignalContext signal) => signal.Cancel = window.WantsToClose = true;
+    }
+
+    static App Build(AppSetup setup, GameSettings settings, LaunchOptions options)
+    {
+        var host = new Host
+        {
+            Browser = new SystemBrowser(),
+            Notifier = new SystemNotifier(),
+            PictureDialog = new SystemPictureDialog(),
+            LaunchLink = options.Link,
+        };
+        var app = ZestyRoamerGame.Start(setup, host, settings, options.Scene);
+        app.Step(0);
+        app.LeaveThread();
+        return app;
     }
 
     static void Loop(App app, GameWindow window)
@@ -82,8 +100,6 @@ static class DesktopGame
             app.Step(elapsed);
             window.Present();
             app.EndFrame();
-            if (Time.Frame == 1)
-                LogMilestone("First frame");
         }
     }
 

@@ -21,15 +21,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public GameWindow(bool vsync)
     {
-        NativeHeap.KeepSmall();
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
-        // Probing for a Wayland that is not there only makes its library complain on the console.
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null)
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
-        SDL_SetAppMetadata(GameSettings.ProductName, "1.0", GameSettings.AppId);
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw new LaunchException("There is no display to open a window on.");
-
+        ConnectToDisplay();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         window = SDL_CreateWindow(
@@ -55,6 +47,19 @@ public sealed unsafe class GameWindow : IDisposable
     {
         get => wantsToClose;
         set => wantsToClose = value;
+    }
+
+    /// <summary>The quick first half of opening a window, which already tells whether there can be one.</summary>
+    public static void ConnectToDisplay()
+    {
+        NativeHeap.KeepSmall();
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        // Probing for a Wayland that is not there only makes its library complain on the console.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
+        SDL_SetAppMetadata(GameSettings.ProductName, "1.0", GameSettings.AppId);
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new LaunchException("There is no display to open a window on.");
     }
 
     public void SetIcon(Sprite icon)

@@ -13,7 +13,7 @@ sealed unsafe class SoundDevice : IDisposable
     readonly SDL_AudioStream* stream;
     GCHandle<Mixer> source;
 
-    public SoundDevice()
+    public SoundDevice(Mixer mixer, bool isPresent)
     {
         var format = new SDL_AudioSpec
         {
@@ -21,27 +21,25 @@ sealed unsafe class SoundDevice : IDisposable
             channels = 2,
             freq = Mixer.SampleRate,
         };
-        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
-    }
-
-    public bool IsOpen => stream != null;
-
-    public void Play(Mixer mixer)
-    {
-        if (!IsOpen)
-        {
-            Log.Warn("There is no sound device; the game runs mute");
-            return;
-        }
         source = new GCHandle<Mixer>(mixer);
-        SDL_SetAudioStreamGetCallback(stream, &Refill, GCHandle<Mixer>.ToIntPtr(source));
-        SDL_ResumeAudioStreamDevice(stream);
+        if (isPresent)
+            stream = SDL_OpenAudioDeviceStream(
+                SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
+                &format,
+                &Refill,
+                GCHandle<Mixer>.ToIntPtr(source)
+            );
+        if (stream == null)
+            Log.Warn("There is no sound device; the game runs mute");
+        else
+            SDL_ResumeAudioStreamDevice(stream);
     }
+
+    public static bool IsPresent() => SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
 
     public void Dispose()
     {
-        if (IsOpen)
+        if (stream != null)
             SDL_DestroyAudioStream(stream);
         source.Dispose();
     }

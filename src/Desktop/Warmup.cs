@@ -1,9 +1,10 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using SkiaSharp;
 
 namespace ZestyRoamer.Desktop;
 
-/// <summary>Compiles the game on spare cores while the window opens, so that the first frame does not wait for it.</summary>
+/// <summary>Work done while the game is still being built, so that its first frames need not wait for it.</summary>
 static class Warmup
 {
     const BindingFlags Declared =
@@ -13,7 +14,7 @@ static class Warmup
         | BindingFlags.Instance
         | BindingFlags.Static;
 
-    public static void Begin() =>
+    public static void CompileCode() =>
         Task.Run(() =>
         {
             Type[] types =
@@ -27,6 +28,27 @@ static class Warmup
                 Compile
             );
         });
+
+    /// <summary>Draws, night on night, each kind of thing that the first screen has.</summary>
+    public static void CompileShaders(SKCanvas canvas)
+    {
+        var (night, area) = (Theme.Night.ToSkia(), SKRect.Create(8.5f, 8.5f, 80, 40));
+        using var paint = new SKPaint { Color = night, IsAntialias = true };
+        using var gradient = SKShader.CreateLinearGradient(
+            default,
+            new SKPoint(0, 40),
+            [night, night.WithAlpha(254)],
+            SKShaderTileMode.Clamp
+        );
+        using var pixels = new SKBitmap(4, 4, SKColorType.Rgba8888, SKAlphaType.Premul);
+        pixels.Erase(night);
+        using var picture = SKImage.FromBitmap(pixels);
+        canvas.Clear(night);
+        canvas.DrawImage(picture, area, new SKSamplingOptions(SKFilterMode.Linear));
+        canvas.DrawRoundRect(area, 8, 8, paint);
+        paint.Shader = gradient;
+        canvas.DrawRoundRect(area, 8, 8, paint);
+    }
 
     static void Compile(Type type)
     {

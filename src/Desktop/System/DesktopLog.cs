@@ -8,6 +8,9 @@ sealed class DesktopLog(string path) : ILogger
 {
     readonly BoundedLogFile file = new(path);
 
+    /// <summary>Off until the window is open, so that a start that fails says one line and no more.</summary>
+    public bool EchoesToConsole { get; set; }
+
     public void Log<TState>(
         LogLevel level,
         EventId id,
@@ -24,7 +27,8 @@ sealed class DesktopLog(string path) : ILogger
         };
         string line =
             $"{DateTime.Now.ToString("s", CultureInfo.InvariantCulture)} {mark}{format(state, error)}";
-        Console.WriteLine(line);
+        if (EchoesToConsole)
+            Console.WriteLine(line);
         file.TryAppend(line);
     }
 

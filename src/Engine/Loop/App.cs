@@ -9,16 +9,12 @@ public sealed class App : IDisposable
     [ThreadStatic]
     static App? current;
 
-    readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
     readonly LoopContext continuations = new();
+    SynchronizationContext? outerContext;
 
     public App(AppSetup setup)
     {
-        if (current != null)
-            throw new InvalidOperationException("A game is already running on this thread.");
-        current = this;
-        SynchronizationContext.SetSynchronizationContext(continuations);
-
+        JoinThread();
         DataFolder = setup.DataFolder;
         Log = new GameLog(setup.Logger);
         Time = new GameClock(setup.WallClock);
@@ -115,8 +111,22 @@ public sealed class App : IDisposable
         Scenes.Root.DestroyNow();
         Web.Dispose();
         Screen.Dispose();
+        LeaveThread();
+    }
+
+    /// <summary>Between frames, a game that has left one thread may go on on another.</summary>
+    public void LeaveThread()
+    {
         SynchronizationContext.SetSynchronizationContext(outerContext);
         current = null;
+    }
+
+    public void JoinThread()
+    {
+        if (current != null)
+            throw new InvalidOperationException("A game is already running on this thread.");
+        (current, outerContext) = (this, SynchronizationContext.Current);
+        SynchronizationContext.SetSynchronizationContext(continuations);
     }
 
     /// <summary>Runs a callback so that an exception in it costs that callback alone.</summary>
