@@ -21,7 +21,6 @@ static class DesktopGame
 
     static void Play(LaunchOptions options, string dataFolder)
     {
-        Warmup.CompileCode();
         GameWindow.ConnectToDisplay();
         var log = new DesktopLog(Path.Combine(dataFolder, "game.log"));
         var setup = new AppSetup
@@ -40,7 +39,7 @@ static class DesktopGame
         using var window = new GameWindow(vsync: true);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
-        window.Present(Warmup.CompileShaders);
+        window.Present(ShaderWarmup.Draw);
         using var app = building.GetAwaiter().GetResult();
         app.JoinThread();
         log.EchoesToConsole = true;

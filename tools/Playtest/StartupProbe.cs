@@ -18,7 +18,13 @@ static class StartupProbe
         {
             RedirectStandardOutput = true,
             // Keeps this throwaway start from taking over the game's links.
-            Environment = { ["XDG_DATA_HOME"] = folder.FullName, ["XDG_CONFIG_HOME"] = folder.FullName },
+            Environment =
+            {
+                ["XDG_DATA_HOME"] = folder.FullName,
+                ["XDG_CONFIG_HOME"] = folder.FullName,
+                // As ./play starts it.
+                ["DOTNET_EnableWriteXorExecute"] = "0",
+            },
         };
         using (var game = Process.Start(command)!)
         {
