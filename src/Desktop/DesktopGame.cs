@@ -21,6 +21,7 @@ static class DesktopGame
 
     static void Play(LaunchOptions options, string dataFolder)
     {
+        Warmup.CompileCode();
         GameWindow.ConnectToDisplay();
         var log = new DesktopLog(Path.Combine(dataFolder, "game.log"));
         var setup = new AppSetup
@@ -39,7 +40,7 @@ static class DesktopGame
         using var window = new GameWindow(vsync: true);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
-        window.Present(ShaderWarmup.Draw);
+        window.Present(Warmup.CompileShaders);
         using var app = building.GetAwaiter().GetResult();
         app.JoinThread();
         log.EchoesToConsole = true;

@@ -4,10 +4,14 @@ namespace ZestyRoamer.Desktop;
 
 static class NativeHeap
 {
+    const int TrimThreshold = -1;
     const int MmapThreshold = -3;
     const int ArenaMax = -8;
 
-    /// <summary>Left to itself, glibc keeps the memory of every large picture that any thread has freed.</summary>
+    /// <summary>
+    /// Left to itself, glibc keeps the memory of every large picture that any thread has freed. Thresholds lower
+    /// than these would also hand back, and fault in again, what the graphics driver allocates in every frame.
+    /// </summary>
     public static void KeepSmall()
     {
         if (
@@ -19,7 +23,8 @@ static class NativeHeap
         unsafe
         {
             var mallopt = (delegate* unmanaged<int, int, int>)address;
-            mallopt(MmapThreshold, 128 << 10);
+            mallopt(TrimThreshold, 16 << 20);
+            mallopt(MmapThreshold, 1 << 20);
             mallopt(ArenaMax, 4);
         }
     }

@@ -3,6 +3,9 @@ namespace ZestyRoamer;
 /// <summary>One costume piece as a front and a back picture, centred on the piece's pivot.</summary>
 public sealed class CostumeUI : Component
 {
+    // Hats are wider than anything else that a doll wears.
+    const float HatScale = 0.82f;
+
     public required Image frontImage;
     public required Image backImage;
 
@@ -11,7 +14,8 @@ public sealed class CostumeUI : Component
         frontImage.Sprite = piece.sprite;
         backImage.Sprite = piece.sideClothings is [var only] ? only.sprite : null;
         var pivot = Utils.GetSpritePivot(piece.sprite);
-        frontImage.Pivoted(pivot).At(0, 0);
-        backImage.Pivoted(pivot).At(0, 0);
+        float scale = piece.type == ClotheType.Head ? HatScale : 1;
+        frontImage.Pivoted(pivot).At(0, 0).Scaled(scale);
+        backImage.Pivoted(pivot).At(0, 0).Scaled(scale);
     }
 }
