@@ -84,17 +84,25 @@ sealed class RasterCache(bool live) : IDisposable
             );
     }
 
+    // Uploading much more than a screenful drops frames, so a drawing magnified beyond that is stretched instead.
+    static float LargestScale(VectorArt art, Vector2 screen) =>
+        Math.Max(
+            MathF.Sqrt(1.15f * screen.X * screen.Y / (art.Visible.Width * art.Visible.Height)),
+            screen.Y / Renderer.DesignSize.Y
+        );
+
     void Request(VectorArt art, int level, Urgency urgency)
     {
         // One size at a time: a zoom passes through many that it will not need again.
         if (underway.TryGetValue(art, out var earlier) && earlier <= urgency)
             return;
         underway[art] = urgency;
+        var screen = Vector2.Max(new(app.Screen.Width, app.Screen.Height), Renderer.DesignSize * ScaleOf(0));
         InBackground(
             urgency,
             () =>
             {
-                var raster = art.Rasterise(ScaleOf(level));
+                var raster = art.Rasterise(Math.Min(ScaleOf(level), LargestScale(art, screen)));
                 app.Post(() =>
                 {
                     underway.Remove(art);
