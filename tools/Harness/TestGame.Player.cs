@@ -31,14 +31,21 @@ public sealed partial class TestGame
                 )
         );
 
+    /// <summary>Clicks a control, then lets the game play on for that long.</summary>
+    public void Click(string nameOrCaption, float thenWait)
+    {
+        Click(nameOrCaption);
+        Wait(thenWait);
+    }
+
     /// <summary>Clicks one control after another, giving each panel time to open.</summary>
-    public void ClickThrough(params string[] namesOrCaptions)
+    public void ClickThrough(params string[] namesOrCaptions) => ClickThrough(0.65f, namesOrCaptions);
+
+    /// <summary>Clicks one control after another, waiting that long after each.</summary>
+    public void ClickThrough(float pause, params string[] namesOrCaptions)
     {
         foreach (string name in namesOrCaptions)
-        {
-            Click(name);
-            Wait(0.65f);
-        }
+            Click(name, pause);
     }
 
     public void Click(Control control) => ClickAt(PointOn(control));

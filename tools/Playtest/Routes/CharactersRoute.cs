@@ -7,9 +7,9 @@ sealed class CharactersRoute : IRoute
     public void Play(Tour tour)
     {
         using var game = tour.Start();
-        Press(game, "Characters", 1);
+        game.Click("Characters", 1);
         tour.Stop("characters-nobody");
-        Press(game, "Go and warp", 0.5f);
+        game.Click("Go and warp", 0.5f);
 
         var catalogue = AssetsManager.Instance;
         game.Give(catalogue.characters.Where((_, i) => i % 5 != 3), copies: 5);
@@ -19,41 +19,35 @@ sealed class CharactersRoute : IRoute
             catalogue.allMiscellaneousItems.Where(item => item.itemID != GiftButton.JadeGiftID),
             copies: 12
         );
-        Press(game, "Characters", 1);
+        game.Click("Characters", 1);
         tour.Stop("characters");
         game.MoveTo(new Vector2(-240, 0));
         Input.QueueWheel(-6);
         tour.Stop("characters-scrolling", 0.6f);
-        Press(game, "Vesper");
-        Press(game, "Portrait");
+        game.Click("Vesper", 0.6f);
+        game.Click("Portrait", 0.6f);
         tour.Stop("characters-portrait");
-        Press(game, "Portrait");
+        game.Click("Portrait", 0.6f);
 
         var panel = game.Find<CharacterPanel>();
-        Press(game, "Switch list");
-        Press(game, panel.ShownItems.First(CharacterSlot.HasItem).itemName);
+        game.Click("Switch list", 0.6f);
+        game.Click(panel.ShownItems.First(CharacterSlot.HasItem).itemName, 0.6f);
         tour.Stop("characters-lightcone-view");
-        Press(game, "Light cone");
-        Press(game, panel.ShownItems.First(CharacterSlot.HasItem).itemName, 1.2f);
+        game.Click("Light cone", 0.6f);
+        game.Click(panel.ShownItems.First(CharacterSlot.HasItem).itemName, 1.2f);
         tour.Stop("characters-lightcone-choice");
-        Press(game, "Equip");
-        Press(game, "Eidolon 1", 0.3f);
+        game.Click("Equip", 0.6f);
+        game.Click("Eidolon 1", 0.3f);
         tour.Stop("characters-dance");
 
-        Press(game, "Wardrobe", 1.2f);
+        game.Click("Wardrobe", 1.2f);
         tour.Stop("wardrobe");
-        Press(game, "Head");
+        game.Click("Head", 0.6f);
         game.Click(game.Find<CostumesPanel>().currentSpawnedCostumes.Take(3).Last().button);
         game.Wait(0.6f);
         tour.Stop("wardrobe-zoomed");
-        Press(game, "Gifts");
-        Press(game, catalogue.GetMiscellaneousItemByID("Flower")!.itemName, 0.45f);
+        game.Click("Gifts", 0.6f);
+        game.Click(catalogue.GetMiscellaneousItemByID("Flower")!.itemName, 0.45f);
         tour.Stop("gift-zoomed", 1.2f);
-    }
-
-    static void Press(TestGame game, string control, float thenWait = 0.6f)
-    {
-        game.Click(control);
-        game.Wait(thenWait);
     }
 }

@@ -17,8 +17,7 @@ sealed class DollSheetsRoute : IRoute
         using var game = tour.Start();
         var cast = AssetsManager.Instance.characters;
         game.Give(cast);
-        game.Click("Characters");
-        game.Wait(1);
+        game.Click("Characters", 1);
         var handler = game.Find<CharacterHandler>();
         List<Character> models = [.. cast.OrderBy(each => each.bodyType).DistinctBy(each => each.bodyType)];
 

@@ -15,8 +15,7 @@ sealed class FruitJarRoute : IRoute
         );
         var player = new FruitJarPlayer(game);
         tour.Stop("fruit-empty");
-        game.Click("Free jade");
-        game.Wait(0.4f);
+        game.Click("Free jade", 0.4f);
         tour.Snapshot("fruit-daily");
 
         for (int i = 0; i < 40; i++)
@@ -31,10 +30,8 @@ sealed class FruitJarRoute : IRoute
         game.Click("Pause");
         tour.Stop("fruit-pause", seconds: 0.5f);
         game.Click("Resume");
-        game.Click("Skins");
-        game.Wait(0.4f);
-        game.Click("Buy");
-        game.Wait(1.5f);
+        game.Click("Skins", 0.4f);
+        game.Click("Buy", 1.5f);
         tour.Stop("fruit-skins");
         game.Click("Select");
         game.Click("Close");

@@ -10,8 +10,7 @@ sealed class GachaRoute : IRoute
         Browse(tour, game);
         FourStarPull(tour, game);
         FiveStarPull(tour, game);
-        game.Click("History");
-        game.Wait(0.3f);
+        game.Click("History", 0.3f);
         tour.Stop("gacha-history");
     }
 
@@ -44,37 +43,30 @@ sealed class GachaRoute : IRoute
     {
         game.Click("Warp ×1");
         Film(tour, game, "gacha-film-short", seconds: 7);
-        game.Click("Continue");
-        game.Wait(1.3f);
+        game.Click("Continue", 1.3f);
         tour.Stop("gacha-card");
-        game.Click("Continue");
-        game.Wait(0.7f);
+        game.Click("Continue", 0.7f);
     }
 
     static void FiveStarPull(Tour tour, TestGame game)
     {
         GachaManager.Instance!.bannerCharacterProgress.fiveStarPityCounter = 89;
-        game.Click("Warp ×10");
-        game.Wait(0.3f);
+        game.Click("Warp ×10", 0.3f);
         tour.Stop("gacha-five-star-film", 5);
         tour.Stop("gacha-five-star-loop", 1);
         Film(tour, game, "gacha-film-grand", seconds: 4.5f);
-        game.Click("Continue");
-        game.Wait(0.5f);
+        game.Click("Continue", 0.5f);
         tour.Stop("gacha-star-burst", 2);
         tour.Stop("gacha-five-star-card");
         for (int card = 2; card <= 10; card++)
         {
-            game.Click("Continue");
-            game.Wait(1.2f);
+            game.Click("Continue", 1.2f);
             tour.Snapshot($"gacha-card-{card}");
         }
-        game.Click("Continue");
-        game.Wait(1.5f);
+        game.Click("Continue", 1.5f);
         tour.Stop("gacha-spread-landing", 1.2f);
         tour.Stop("gacha-spread");
-        game.Click("Continue");
-        game.Wait(0.7f);
+        game.Click("Continue", 0.7f);
     }
 
     static void Film(Tour tour, TestGame game, string name, float seconds)

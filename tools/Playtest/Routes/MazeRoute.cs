@@ -11,20 +11,17 @@ sealed class MazeRoute : IRoute
         using var game = tour.Start(new TestSetup { Scene = MazeScene.Name });
         tour.Stop("maze-levels");
         game.Click("Next level");
-        game.Click("Start");
-        game.Wait(0.3f);
+        game.Click("Start", 0.3f);
         tour.Stop("maze-ready");
 
         game.Press(Key.Left);
         game.WaitUntil(() => game.CanClick("No thanks"), patience: 300);
         game.Wait(0.6f);
         tour.Stop("maze-caught");
-        game.Click("No thanks");
-        game.Wait(1.3f);
+        game.Click("No thanks", 1.3f);
         tour.Stop("maze-game-over");
 
-        game.Click("Play again");
-        game.Wait(1.2f);
+        game.Click("Play again", 1.2f);
         game.Click("Previous level");
         game.Click("Start");
         var bot = new MazeBot(game);

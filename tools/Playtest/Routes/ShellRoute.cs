@@ -13,14 +13,12 @@ sealed class ShellRoute : IRoute
             tour.Stop("loading-train", 1.5f);
             newcomer.Wait(1.5f);
             tour.Stop("terms");
-            newcomer.Click("Accept");
-            newcomer.Wait(0.3f);
+            newcomer.Click("Accept", 0.3f);
             tour.Stop("consent");
         }
 
         using var game = tour.Start();
-        game.Click("More ticket");
-        game.Wait(0.3f);
+        game.Click("More ticket", 0.3f);
         game.Click(game.Find<Store.StarRailPassConverter>().slider);
         game.Wait(0.3f);
         tour.Stop("pass-converter");

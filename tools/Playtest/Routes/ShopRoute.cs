@@ -15,8 +15,7 @@ sealed class ShopRoute : IRoute
         game.Wait(1);
         tour.Stop("shop-draw");
         game.ClickThrough("OK");
-        game.Click("Buy Caelus");
-        game.Wait(0.15f);
+        game.Click("Buy Caelus", 0.15f);
         tour.Snapshot("shop-refused");
 
         game.ClickThrough("More tapir-coin");

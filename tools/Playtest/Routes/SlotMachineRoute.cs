@@ -16,8 +16,7 @@ sealed class SlotMachineRoute : IRoute
 
         var machine = game.Find<SlotMachineHandler>();
         machine.slotMachineRewards = [new SlotMachineReward(tier: 1, rate: 100)];
-        game.Click("Lever");
-        game.Wait(0.25f);
+        game.Click("Lever", 0.25f);
         tour.Stop("slots-chase");
         game.WaitUntil(() => machine.qingque.qingqueImage.Sprite == machine.qingque.sadQingqueSprite);
         game.Wait(0.5f);
@@ -28,8 +27,7 @@ sealed class SlotMachineRoute : IRoute
 
         game.Click("OK");
         game.Wallet.stellarJade.amount = 0;
-        game.Click("Roll");
-        game.Wait(0.6f);
+        game.Click("Roll", 0.6f);
         tour.Snapshot("slots-refused");
     }
 }
