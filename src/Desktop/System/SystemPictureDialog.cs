@@ -10,16 +10,26 @@ sealed unsafe class SystemPictureDialog : IPictureDialog
     // The dialog reads its filter for as long as it is open, so it must never move.
     static readonly SDL_DialogFileFilter* Pictures = CreateFilter("Pictures", "png;jpg;jpeg;webp;gif;bmp");
 
-    public void Open(Action<DialogAnswer> answer) =>
+    public void Open(Action<DialogAnswer> answer)
+    {
+        var app = App.Current;
+        nint parent = (nint)SDL_GL_GetCurrentWindow();
+        // The dialog is another program's window, and the keyboard need not come back to ours when it closes.
+        Action<DialogAnswer> answered = given =>
+        {
+            app.Post(() => SDL_RaiseWindow((SDL_Window*)parent));
+            answer(given);
+        };
         SDL_ShowOpenFileDialog(
             &Answered,
-            GCHandle<Action<DialogAnswer>>.ToIntPtr(new(answer)),
-            SDL_GL_GetCurrentWindow(),
+            GCHandle<Action<DialogAnswer>>.ToIntPtr(new(answered)),
+            (SDL_Window*)parent,
             Pictures,
             nfilters: 1,
             default_location: (byte*)null,
             allow_many: false
         );
+    }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Answered(nint handle, byte** paths, int _)
