@@ -48,4 +48,43 @@ public class FruitSkinTests
         Assert.Equal(pack.skinPackID, player.Run.currentSelectedSkin.skinPackID);
         Assert.True(game.Save.HasObtainedItem(pack.skinPackID));
     }
+
+    [Fact]
+    public void Packs_beyond_the_third_scroll_into_reach_by_wheel_and_by_drag()
+    {
+        using var content = new EditedContent(
+            ("data/fruit-skins/zz.json", $"[{Pack("zz_spare", 100)}, {Pack("zz_last", 200)}]")
+        );
+        using var game = TestGame.Start(
+            new TestSetup
+            {
+                Scene = SuikaGameManager.SceneName,
+                ContentFolder = content.Folder,
+                Save = save => save.stellarJade = 300,
+            }
+        );
+        game.Click("Skins");
+        game.Wait(0.3f);
+        var shop = game.Find<SuikaSkinShop>();
+        var (cells, list) = (shop.spawnedSkinButtons, shop.shopPanel.CanvasPosition);
+        var (second, last) = (cells[1], cells.Single(cell => cell.skinPack.skinPackID == "zz_last"));
+        Assert.Equal(5, cells.Count);
+        Assert.DoesNotContain(last.purchaseButton, game.ReachableControls);
+
+        game.Scroll(list, -10);
+        Assert.DoesNotContain(second.purchaseButton, game.ReachableControls);
+        game.Click(last.purchaseButton);
+        Assert.True(game.Save.HasObtainedItem("zz_last"));
+
+        game.Drag(list, list - new Vector2(0, 300));
+        game.Wait(0.5f);
+        Assert.Contains(second.purchaseButton, game.ReachableControls);
+        Assert.DoesNotContain(last.selectButton, game.ReachableControls);
+    }
+
+    static string Pack(string id, int price) =>
+        $$"""
+            { "$type": "SuikaSkinPack", "name": "{{id}}", "skinPackID": "{{id}}", "title": "{{id}}",
+              "price": { "currencyType": "StellarJade", "amount": {{price}} } }
+            """;
 }

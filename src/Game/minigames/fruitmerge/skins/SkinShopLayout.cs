@@ -3,12 +3,20 @@ namespace ZestyRoamer.Minigames;
 public static class SkinShopLayout
 {
     const float CellWidth = 600;
+    const float CellHeight = 85;
+    const float Gap = 8;
+
+    // Room for the gold frame of the selected pack, which stands a little proud of its cell.
+    const float ListPadding = 3;
+
+    // Three packs show at once; the list scrolls when there are more.
+    const float ListHeight = 3 * CellHeight + 2 * Gap + 2 * ListPadding;
 
     public static SuikaSkinShop Build()
     {
         var shop = new SuikaSkinShop
         {
-            skinsHolder = Ui.Column(gap: 8).Anchored(Anchor.Top, 56),
+            skinsHolder = new Line(Axis.Vertical, Gap) { Padding = new Vector2(0, ListPadding) }.Node,
             cellTemplate = Cell,
             backgroundDim = Ui.Dim().Hidden(),
             shopPanel = Ui.Dialog(
@@ -22,7 +30,8 @@ public static class SkinShopLayout
         };
         var balance = Ui.Balance(Theme.IconOf(CurrencyType.StellarJade), shop.currentStellarJade);
         balance.Color = Theme.Tile;
-        shop.shopPanel.With(shop.skinsHolder, balance.Anchored(Anchor.TopLeft, 20, 18));
+        var list = new ScrollView(shop.skinsHolder).Sized(CellWidth + 16, ListHeight).WithScrollbar();
+        shop.shopPanel.With(list.Anchored(Anchor.Top, 53), balance.Anchored(Anchor.TopLeft, 20, 18));
         return shop.Stretched().With(shop.backgroundDim, shop.shopPanel);
     }
 
@@ -44,9 +53,9 @@ public static class SkinShopLayout
             title = Ui.Title("", 14),
             sparkles = Ui.Sparkles(),
         };
-        return cell.Sized(CellWidth, 85)
+        return cell.Sized(CellWidth, CellHeight)
             .With(
-                Ui.Tile(CellWidth, 85),
+                Ui.Tile(CellWidth, CellHeight),
                 cell.title.Anchored(Anchor.TopLeft, 14, 8),
                 cell.fruitsHolder.Anchored(Anchor.BottomLeft, 10, 4),
                 cell.selectedText,
