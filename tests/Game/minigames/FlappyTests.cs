@@ -78,4 +78,19 @@ public class FlappyTests
         Assert.True(game.ShowsText("I scored 0"));
         Assert.Equal(jade, game.Wallet.stellarJade.amount);
     }
+
+    [Fact]
+    public void A_fruit_jar_played_before_lends_the_result_neither_its_ad_nor_its_share_bonus()
+    {
+        using var game = TestGame.At(SuikaGameManager.SceneName, save => save.stellarJade = 0);
+        SceneLoader.Instance.LoadScene(FlappyGameManager.SceneName);
+        game.WaitUntil(() => Scenes.CurrentName == FlappyGameManager.SceneName);
+        game.Wait(0.6f);
+        game.Press(Key.Space);
+        game.WaitUntil(() => game.CanClick("Share"));
+
+        Assert.False(game.CanClick("Watch an ad") || game.ShowsText("10000"));
+        game.Click("Share");
+        Assert.Equal(0, game.Wallet.stellarJade.amount);
+    }
 }
