@@ -20,6 +20,7 @@ public sealed class Device(Host host) : Component
     );
     readonly ShareSheet shareSheet = new(Path.Combine(DataFolder, "Pictures"));
     readonly PicturePicker picker = new(host.PictureDialog);
+    readonly WebBrowser browser = new(host.Browser);
     readonly AppLinks links = new(host.LaunchLink);
     readonly HouseAds ads = new(new AdConsent());
 
@@ -28,7 +29,7 @@ public sealed class Device(Host host) : Component
     public static AppLinks Links => Instance.links;
     public static HouseAds Ads => Instance.ads;
     public static AdConsent Consent => Ads.Consent;
-    public static IBrowser Browser => Instance.host.Browser;
+    public static WebBrowser Browser => Instance.browser;
     public static Analytics Analytics => Instance.analytics;
     public static NotificationCentre Notifications => Instance.notifications;
     public static PicturePicker Picker => Instance.picker;

@@ -2,5 +2,6 @@ namespace ZestyRoamer.Platform;
 
 public interface IBrowser
 {
-    void Open(string url);
+    /// <summary>Whether the system took the address.</summary>
+    bool Open(string url);
 }

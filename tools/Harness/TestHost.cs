@@ -8,6 +8,9 @@ public sealed class TestHost : TimeProvider, IBrowser, INotifier, IPictureDialog
     /// <summary>The wall clock. It moves with the frames, and a test may set it.</summary>
     public DateTime Now { get; set; } = new(2030, 3, 1, 12, 0, 0);
     public List<string> OpenedUrls { get; } = [];
+
+    /// <summary>Whether the browser opens what it is given; a test may take it away.</summary>
+    public bool HasBrowser { get; set; } = true;
     public List<Notification> Notified { get; } = [];
     public List<string> Logged { get; } = [];
 
@@ -18,7 +21,12 @@ public sealed class TestHost : TimeProvider, IBrowser, INotifier, IPictureDialog
 
     public override DateTimeOffset GetUtcNow() => new(Now, TimeSpan.Zero);
 
-    void IBrowser.Open(string url) => OpenedUrls.Add(url);
+    bool IBrowser.Open(string url)
+    {
+        if (HasBrowser)
+            OpenedUrls.Add(url);
+        return HasBrowser;
+    }
 
     void INotifier.Show(Notification notification, Importance importance) => Notified.Add(notification);
 

@@ -4,9 +4,11 @@ namespace ZestyRoamer.Desktop;
 
 sealed class SystemBrowser : IBrowser
 {
-    public void Open(string url)
+    public bool Open(string url)
     {
-        if (!SDL_OpenURL(url))
+        bool opened = SDL_OpenURL(url);
+        if (!opened)
             Log.Warn($"The browser could not be opened: {SDL_GetError()}");
+        return opened;
     }
 }

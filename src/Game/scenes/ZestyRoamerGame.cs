@@ -12,6 +12,7 @@ public static class ZestyRoamerGame
 
     const string NoFileDialog =
         "This desktop has no file dialog for pictures.\nOn Linux, installing zenity adds one.";
+    const string NoBrowser = "This desktop could not open a web browser\nfor that page.";
 
     static readonly OrderedDictionary<string, Func<Node>> SceneBuilders = new()
     {
@@ -35,6 +36,7 @@ public static class ZestyRoamerGame
         AddManagers(host);
         AddOverlays();
         Device.Picker.Unavailable += () => UIPopup.Instance.OpenPopup(NoFileDialog);
+        Device.Browser.Unavailable += () => UIPopup.Instance.OpenPopup(NoBrowser);
         Scenes.Load(Hub);
         if (scene != Hub)
             AssetsManager.Instance.OnAllAssetsLoaded += () => SceneLoader.Instance.LoadScene(scene);

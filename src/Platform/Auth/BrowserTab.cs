@@ -25,8 +25,8 @@ public static class BrowserTab
     public static void Open(string url, TabListener onNotice)
     {
         listener.Value = onNotice;
-        Device.Browser.Open(url);
-        onNotice(TabNotice.Open, null, null);
+        bool opened = Device.Browser.Open(url);
+        onNotice(TabNotice.Open, null, opened ? null : "The browser could not be opened.");
     }
 
     /// <summary>Does nothing when no tab is open.</summary>

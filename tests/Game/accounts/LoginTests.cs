@@ -118,6 +118,23 @@ public class LoginTests
     }
 
     [Fact]
+    public void Without_a_browser_an_outside_sign_in_says_so_instead_of_doing_nothing()
+    {
+        using var game = TestGame.Online();
+        game.Host.HasBrowser = false;
+        OpenLogin(game);
+        foreach (string provider in new[] { "Google", "GitHub" })
+        {
+            game.Click(provider);
+            game.Frames(2);
+            Assert.True(game.ShowsText("could not open a web browser"), provider);
+            game.Click("OK");
+        }
+        Assert.Contains("Fail to open WebView. Error:The browser could not be opened.", game.Logged);
+        Assert.True(game.Shows<LoginForm>() && !Auth.IsSingedIn());
+    }
+
+    [Fact]
     public void The_pages_stop_at_their_ends_and_deleting_signs_out_only_when_confirmed()
     {
         using var game = TestGame.SignedIn();

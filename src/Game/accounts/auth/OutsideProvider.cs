@@ -3,7 +3,7 @@ namespace TapirFramework.Auth;
 /// <summary>Signs in on an identity provider's page in the system browser.</summary>
 public abstract class OutsideProvider(IdentityProvider provider) : Provider
 {
-    public override Task PerformSignIn() => OpenSignInPage(provider, Device.Browser.Open);
+    public override Task PerformSignIn() => OpenSignInPage(provider, page => Device.Browser.Open(page));
 }
 
 public sealed class AppleProvider() : OutsideProvider(IdentityProvider.Apple);
