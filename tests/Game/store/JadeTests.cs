@@ -33,6 +33,25 @@ public class JadeTests
     }
 
     [Fact]
+    public void The_coin_field_can_be_emptied_and_typed_anew()
+    {
+        using var game = TestGame.SignedIn(save => save.stellarJade = 0);
+        game.ClickThrough("More tapir-coin");
+        var converter = game.Find<Store.StellarJadeConverter>();
+        game.Type("Coins", "45");
+        game.Press(Key.Backspace);
+        game.Press(Key.Backspace);
+        Assert.Equal(("", 0), (converter.creditAmountText.Text, (int)converter.slider.Value));
+
+        Input.QueueText("7");
+        game.Frames();
+        Assert.Equal("7", converter.creditAmountText.Text);
+        game.ClickThrough("Convert");
+        game.WaitUntil(() => !LoadingOverlay.IsShown, patience: 11);
+        Assert.Equal(3500, game.Wallet.stellarJade.amount);
+    }
+
+    [Fact]
     public void Nothing_is_converted_while_the_rate_is_unknown()
     {
         using var game = TestGame.Start(

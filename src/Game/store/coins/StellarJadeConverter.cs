@@ -18,6 +18,9 @@ public sealed class StellarJadeConverter : Component
 
     int Coins => (int)slider.Value;
 
+    // While the player has emptied the field to type anew, moving the slider must not fill it in.
+    bool isRetyping;
+
     public event Action? Converted;
 
     public void Convert()
@@ -30,11 +33,22 @@ public sealed class StellarJadeConverter : Component
             Forget(Buy(Coins));
     }
 
-    public void OnSliderValueChanged(float value) =>
-        creditAmountText.Text = value.ToString(CultureInfo.InvariantCulture);
+    public void OnSliderValueChanged(float value)
+    {
+        if (!isRetyping)
+            creditAmountText.Text = value.ToString(CultureInfo.InvariantCulture);
+    }
 
     public void OnCreditInputFieldChanged(string text)
     {
+        // Else backspacing to an empty field would put the last digit back, and "7" could not follow "45".
+        if (text == "" && creditAmountText.HasFocus)
+        {
+            isRetyping = true;
+            slider.Value = slider.Min;
+            isRetyping = false;
+            return;
+        }
         if (long.TryParse(text, CultureInfo.InvariantCulture, out long typed))
             slider.Value = typed;
         OnSliderValueChanged(slider.Value);
@@ -53,6 +67,8 @@ public sealed class StellarJadeConverter : Component
         confirmButton.Interactable = Account.CreditToJadeRatio > 0;
         userNotLoggedInText.Active = !confirmButton.Node.Active;
         slider.Max = Account.CurrentBalance;
+        if (creditAmountText.Text == "" && !creditAmountText.HasFocus)
+            OnSliderValueChanged(slider.Value);
         stellarJadeAmountText.SetNumber(Coins * Account.CreditToJadeRatio);
     }
 
