@@ -54,6 +54,32 @@ public sealed class ShippedSoundTests : IDisposable
             }
         );
 
+    // What comes again and again as the player acts sits under the rest; the pellets' stream even under the music.
+    static readonly Dictionary<string, float> Under = new()
+    {
+        ["buttonPressed"] = 4,
+        ["fruitDrop"] = 4,
+        ["slotMachine_1"] = 4,
+        ["slotMachine_2"] = 4,
+        ["slotMachine_3"] = 4,
+        ["pelletEaten"] = 10,
+    };
+
+    [Fact]
+    public void Effects_are_levelled_with_each_other_and_the_music_plays_well_under_them()
+    {
+        var effects = Decoded(sound => !sound.loop)
+            .ToDictionary(
+                sound => sound.name,
+                sound => Heard(sound, Loudness.Loudest) + Under.GetValueOrDefault(sound.name)
+            );
+        float level = effects.Values.Order().ElementAt(effects.Count / 2);
+        Assert.All(effects, effect => Assert.InRange(effect.Value, level - 1, level + 1));
+        var tracks = Decoded(sound => sound.loop)
+            .ToDictionary(sound => sound.name, sound => Heard(sound, Loudness.Average));
+        Assert.All(tracks, track => Assert.InRange(track.Value, level - 9, level - 7));
+    }
+
     [Fact]
     public void The_two_maze_tracks_are_equally_long_so_they_stay_in_step()
     {
@@ -68,6 +94,9 @@ public sealed class ShippedSoundTests : IDisposable
         Task.WaitAll(sounds.Select(sound => sound.clip.Load()));
         return sounds;
     }
+
+    static float Heard(SoundEvent sound, Func<SoundClip, float> loudness) =>
+        loudness(sound.clip) + 20 * MathF.Log10(sound.volume);
 
     static float StepTo(SoundClip clip, int frame) =>
         Vector2.Distance(clip[(frame == 0 ? clip.DecodedFrames : frame) - 1], clip[frame]);

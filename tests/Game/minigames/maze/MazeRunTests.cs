@@ -76,6 +76,8 @@ public class MazeRunTests
         }
         int score = Maze.currentScore;
         Assert.True(Maze.IsWin());
+        Assert.Contains("powerUpPelletEaten", game.Heard);
+        Assert.Single(game.Heard, "pacmanVictory");
         Assert.Equal(score / 2, game.Wallet.stellarJade.amount);
         Assert.Equal(score, Prefs.GetInt(Maze.map.name + "_Highscore"));
 
@@ -115,6 +117,7 @@ public class MazeRunTests
         Assert.Equal(first + bonus, Eat(Maze.Pinky));
         game.Wait(11.1f);
         Assert.Equal(first, Eat(Maze.Inky));
+        Assert.Equal(3, game.Heard.Count(sound => sound == "ghostEaten"));
 
         game.Press(Key.Space);
         game.Wait(2);
