@@ -72,11 +72,26 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public void A_pile_of_sounds_stays_within_full_scale()
+    public void A_pile_of_sounds_is_turned_down_whole_within_full_scale_and_let_back_up_after()
     {
         for (int i = 0; i < 12; i++)
             Sound.PlayOnce(new SoundEvent { clip = clip });
-        Assert.InRange(Mix(Length).Max(MathF.Abs), 0.9f, 1);
+        var pile = Mix(Length);
+        Assert.InRange(pile.Max(MathF.Abs), 0.85f, 0.9f);
+
+        // Turned down, not bent: over a few milliseconds every sample keeps its share of the sum.
+        var sum = Recording(0, Length, 12);
+        var shares = Enumerable
+            .Range(Length * 3 / 2, 400)
+            .Where(i => MathF.Abs(sum[i]) > 0.05f)
+            .Select(i => pile[i] / sum[i])
+            .ToList();
+        Assert.True(shares.Count > 100);
+        Assert.InRange(shares.Max() / shares.Min(), 1, 1.01f);
+
+        Mix(2 * Mixer.SampleRate);
+        Sound.PlayOnce(new SoundEvent { clip = clip, volume = 0.5f });
+        Assert.Equal(Recording(0, Length, 0.5f), Mix(Length));
     }
 
     [Fact]

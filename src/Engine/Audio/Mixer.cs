@@ -5,10 +5,8 @@ public sealed class Mixer(bool audible)
 {
     public const int SampleRate = 44100;
 
-    // Above this the sum is bent, not cut, so a pile of effects does not crackle.
-    const float Knee = 0.8f;
-
     readonly List<SoundInstance> instances = [];
+    readonly Limiter limiter = new();
     readonly Lock gate = new();
 
     public IEnumerable<SoundInstance> Playing => instances.Where(instance => instance.IsPlaying);
@@ -36,9 +34,7 @@ public sealed class Mixer(bool audible)
             foreach (var instance in instances)
                 if (instance.IsPlaying)
                     instance.MixInto(buffer);
-        foreach (ref float sample in buffer)
-            if (MathF.Abs(sample) - Knee is var excess and > 0)
-                sample = MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh(excess / (1 - Knee)), sample);
+        limiter.Apply(buffer);
     }
 
     internal void Add(SoundInstance instance)
