@@ -49,6 +49,8 @@ public sealed class FruitJarRulesTests : IDisposable
         game.Press(Key.Space);
         Assert.Null(player.Hand.currentFruit);
         Assert.Equal(2, player.Fruits.Count);
+        Assert.Single(game.Heard, "fruitDrop");
+        Assert.Equal(["suikaTheme"], game.Music);
 
         game.WaitUntil(() => player.Run.currentScore > 0, patience: 2);
         Assert.Equal(next, player.Hand.currentFruit?.fruitIndex);
