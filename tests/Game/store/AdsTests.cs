@@ -1,4 +1,5 @@
 using TapirFramework.GoogleAdmob;
+using ZestyRoamer.Store;
 using static ZestyRoamer.Store.AdmobManagerZestyRoamer;
 
 namespace ZestyRoamer.Tests;
@@ -59,6 +60,62 @@ public class AdsTests
         Assert.Equal(paid, game.SavedFile.stellarJade);
         Assert.Equal(paid > 0 ? ["reward", "closed, ready: False"] : ["closed, ready: False"], order);
         Assert.True(Ads.AdAvailable(FreeJadeUnit));
+    }
+
+    [Fact]
+    public void Every_poster_comes_round_before_any_is_shown_again_even_across_a_restart()
+    {
+        using var game = TestGame.AtHub();
+        var posters = Content.LoadAll<HouseAdPoster>("house-ads");
+        List<string> seen = [];
+        for (int i = 0; i <= posters.Count; i++)
+        {
+            if (i == 1)
+                game.Restart();
+            seen.Add(WatchAPoster(game, posters).name);
+        }
+        Assert.Equal([.. posters.Select(poster => poster.name), posters[0].name], seen);
+    }
+
+    [Fact]
+    public void Every_poster_keeps_its_words_on_its_card()
+    {
+        using var game = TestGame.AtHub();
+        var posters = Content.LoadAll<HouseAdPoster>("house-ads");
+        foreach (var _ in posters)
+        {
+            var poster = WatchAPoster(game, posters);
+            var card = game.Find<HouseAdView>()
+                .screen.SelfAndDescendants()
+                .Single(node => node.Name == "Poster card");
+            var words = card.GetInChildren<Label>().Where(label => label.Text is { Length: > 0 }).ToList();
+            Assert.NotEmpty(words);
+            foreach (var label in words)
+                Assert.True(
+                    Within(card, label.Node, margin: 16),
+                    $"\"{label.Text}\" of {poster.name} runs off its card"
+                );
+        }
+    }
+
+    static HouseAdPoster WatchAPoster(TestGame game, List<HouseAdPoster> posters)
+    {
+        Ads.ShowAds(FreeJadeUnit);
+        game.Wait(1);
+        var shown = posters.Single(poster => game.ShowsText(poster.headline));
+        game.Press(Key.Escape);
+        game.Wait(0.2f);
+        return shown;
+    }
+
+    static bool Within(Node outer, Node inner, float margin)
+    {
+        var (min, max) = (outer.ToCanvas(outer.Rect.Min), outer.ToCanvas(outer.Rect.Max));
+        var (innerMin, innerMax) = (inner.ToCanvas(inner.Rect.Min), inner.ToCanvas(inner.Rect.Max));
+        return innerMin.X >= min.X + margin
+            && innerMin.Y >= min.Y + margin
+            && innerMax.X <= max.X - margin
+            && innerMax.Y <= max.Y - margin;
     }
 
     [Fact]

@@ -39,10 +39,21 @@ sealed class ShellRoute : IRoute
         tour.Stop("reward-popup");
         game.Click("OK");
 
-        TapirFramework.GoogleAdmob.AdMobManager.instance.ShowAds(Store.AdmobManagerZestyRoamer.FreeJadeUnit);
-        game.Wait(1.5f);
-        tour.Stop("house-ad");
-        game.Press(Key.Escape);
+        // One poster is measured; the others are only pictured, so that each can be judged.
+        var posters = Content.LoadAll<Store.HouseAdPoster>("house-ads");
+        foreach (var poster in posters)
+        {
+            TapirFramework.GoogleAdmob.AdMobManager.instance.ShowAds(
+                Store.AdmobManagerZestyRoamer.FreeJadeUnit
+            );
+            game.Wait(1.5f);
+            if (poster == posters[0])
+                tour.Stop("house-ad");
+            else
+                tour.Snapshot($"house-ad-{poster.name}");
+            game.Press(Key.Escape);
+            game.Wait(0.2f);
+        }
 
         LoadingOverlay.Show();
         game.Wait(0.3f);

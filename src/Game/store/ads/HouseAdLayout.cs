@@ -77,6 +77,7 @@ public static class HouseAdLayout
             OutlineWidth = 2,
         }
             .Sized(660, 300)
+            .Named("Poster card")
             .Having(new PopIn())
             .With(
                 Ui.Glow(290, Color.White.WithAlpha(0.5f)).At(160, 0),

@@ -12,6 +12,9 @@ public sealed class HouseAdPoster : Asset
 /// <summary>Shows whichever ad is running, taking the posters in turn, with its countdown.</summary>
 public sealed class HouseAdView : Component
 {
+    /// <summary>The turn is remembered, so that a player who watches a few ads a day still meets every poster.</summary>
+    public const string NextPosterKey = "HouseAdNextPoster";
+
     public required Node screen;
     public required Action<HouseAdPoster> showPoster;
     public required Box countdownBar;
@@ -21,7 +24,6 @@ public sealed class HouseAdView : Component
     public required Button finishButton;
 
     FullScreenAd? shown;
-    int postersShown;
 
     public void Close() => shown?.Close();
 
@@ -44,7 +46,9 @@ public sealed class HouseAdView : Component
         if (ad == null)
             return;
         var posters = Content.LoadAll<HouseAdPoster>("house-ads");
-        showPoster(posters[postersShown++ % posters.Count]);
+        int next = Math.Max(0, Prefs.GetInt(NextPosterKey)) % posters.Count;
+        showPoster(posters[next]);
+        Prefs.SetInt(NextPosterKey, (next + 1) % posters.Count);
         countdownNote.Text = ad.IsRewarded
             ? "Stay to the end for your reward"
             : "Your journey resumes shortly";
