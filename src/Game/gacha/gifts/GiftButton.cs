@@ -29,7 +29,7 @@ public sealed class GiftButton : Component
         if (gift.splashArt is { Size: var size })
             giftImage.Sized(50 * 900 / Math.Max(size.X, size.Y));
         nameText.Text = gift.itemName;
-        quantityCount.Text = count < 100 ? $"{count}" : "99+";
+        ShowCount(count);
     }
 
     public void GiftCharacter()
@@ -71,6 +71,21 @@ public sealed class GiftButton : Component
     }
 
     protected override void OnFirstFrame() => button.Clicked += GiftCharacter;
+
+    // Jade is spent here and earned everywhere else, so its count follows the wallet.
+    protected override void OnLateFrame()
+    {
+        if (giftData.itemID == JadeGiftID)
+            ShowCount(MoneyManager.Instance.stellarJade.amount);
+    }
+
+    void ShowCount(int count)
+    {
+        if (count < 100)
+            quantityCount.SetNumber(count);
+        else
+            quantityCount.Text = "99+";
+    }
 
     void GiftItem()
     {

@@ -75,6 +75,22 @@ public class GiftTests
     }
 
     [Fact]
+    public void The_jade_button_counts_what_the_wallet_holds()
+    {
+        using var game = TestGame.AtHub(save => save.stellarJade = 250);
+        Offer(game, Jade, held: 0);
+        var count = Scenes.FindAll<GiftButton>().Single(button => button.giftData == Jade).quantityCount;
+        game.ClickAndSettle(Jade.itemName);
+        Assert.Equal("99+", count.Text);
+        game.ClickAndSettle(Jade.itemName);
+        Assert.Equal("50", count.Text);
+
+        game.Wallet.stellarJade.amount += 20;
+        game.Frames();
+        Assert.Equal("70", count.Text);
+    }
+
+    [Fact]
     public void The_reload_of_a_handed_back_gift_keeps_the_tally_and_the_stock_right()
     {
         using var game = TestGame.AtHub();
