@@ -92,7 +92,7 @@ public sealed class GiftButton : Component
         Handler.ReceiveGift(giftData);
         SpawnGiftReceivedPopup(1);
         Save.RemoveItemObtained(new ObtainedItem(giftData.itemID, giftData.itemType), 1);
-        quantityCount.SetNumber(Held);
+        ShowCount(Held);
         Device.Analytics.LogAppEvent(
             "gift_button_clicked",
             1,

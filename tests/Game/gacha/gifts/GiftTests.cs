@@ -75,19 +75,24 @@ public class GiftTests
     }
 
     [Fact]
-    public void The_jade_button_counts_what_the_wallet_holds()
+    public void Counts_follow_the_stock_and_the_wallet_and_stop_at_99_plus()
     {
         using var game = TestGame.AtHub(save => save.stellarJade = 250);
+        game.Give([Banana], 150);
         Offer(game, Jade, held: 0);
-        var count = Scenes.FindAll<GiftButton>().Single(button => button.giftData == Jade).quantityCount;
-        game.ClickAndSettle(Jade.itemName);
-        Assert.Equal("99+", count.Text);
-        game.ClickAndSettle(Jade.itemName);
-        Assert.Equal("50", count.Text);
+        game.ClickAndSettle(Banana.itemName);
+        Assert.Equal("99+", CountOn(Banana));
 
+        game.ClickAndSettle(Jade.itemName);
+        Assert.Equal("99+", CountOn(Jade));
+        game.ClickAndSettle(Jade.itemName);
+        Assert.Equal("50", CountOn(Jade));
         game.Wallet.stellarJade.amount += 20;
         game.Frames();
-        Assert.Equal("70", count.Text);
+        Assert.Equal("70", CountOn(Jade));
+
+        static string CountOn(Item gift) =>
+            Scenes.FindAll<GiftButton>().Single(button => button.giftData == gift).quantityCount.Text;
     }
 
     [Fact]
