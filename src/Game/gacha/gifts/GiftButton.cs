@@ -79,12 +79,14 @@ public sealed class GiftButton : Component
             ShowCount(MoneyManager.Instance.stellarJade.amount);
     }
 
+    /// <summary>The count, and a greyed button while there is not enough to give.</summary>
     void ShowCount(int count)
     {
         if (count < 100)
             quantityCount.SetNumber(count);
         else
             quantityCount.Text = "99+";
+        button.Interactable = count > (giftData.itemID == JadeGiftID ? JadePerGift : 0);
     }
 
     void GiftItem()

@@ -52,6 +52,7 @@ public class GiftTests
         Give();
         Assert.Equal(4, game.Events.Count(each => each.Name == "gift_button_clicked"));
         Assert.False(game.Save.HasObtainedItem(Banana.itemID));
+        Assert.False(game.CanClick(Banana.itemName));
 
         string Give()
         {
@@ -75,7 +76,7 @@ public class GiftTests
     }
 
     [Fact]
-    public void Counts_follow_the_stock_and_the_wallet_and_stop_at_99_plus()
+    public void Counts_follow_the_stock_and_the_wallet_and_an_empty_stock_greys_its_button()
     {
         using var game = TestGame.AtHub(save => save.stellarJade = 250);
         game.Give([Banana], 150);
@@ -86,10 +87,10 @@ public class GiftTests
         game.ClickAndSettle(Jade.itemName);
         Assert.Equal("99+", CountOn(Jade));
         game.ClickAndSettle(Jade.itemName);
-        Assert.Equal("50", CountOn(Jade));
-        game.Wallet.stellarJade.amount += 20;
+        Assert.Equal(("50", false), (CountOn(Jade), game.CanClick(Jade.itemName)));
+        game.Wallet.stellarJade.amount += 60;
         game.Frames();
-        Assert.Equal("70", CountOn(Jade));
+        Assert.Equal(("99+", true), (CountOn(Jade), game.CanClick(Jade.itemName)));
 
         static string CountOn(Item gift) =>
             Scenes.FindAll<GiftButton>().Single(button => button.giftData == gift).quantityCount.Text;
