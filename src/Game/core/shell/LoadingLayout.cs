@@ -19,6 +19,15 @@ public static class LoadingLayout
 
         var panel = Ui.Screen(
                 "Loading",
+                // The station's lamps sweep the sky above the track while the train waits to leave.
+                new Node("Lamps")
+                    .Sized(800, 320)
+                    .At(0, 71)
+                    .Clipped()
+                    .With(Searchlight(-300, range: 12), Searchlight(300, range: -10)),
+                Lantern(-250, 120),
+                Lantern(-40, 190),
+                Lantern(170, 150),
                 Ui.Picture(Art("shell/moon"), 150)
                     .At(270, 110)
                     .Having(
@@ -49,6 +58,28 @@ public static class LoadingLayout
         AssetsManager.Instance.loadingPanel = panel;
         return screen.Stretched().With(panel);
     }
+
+    static Image Searchlight(float x, float range) =>
+        new Image(Art("doll/stage#beam")) { Fit = Fit.Stretch }
+            .Sized(100, 440)
+            .Pivoted(Anchor.Bottom)
+            // The picture's hard lower edge stays below the clip, whatever the angle.
+            .At(x, -200)
+            .Having(new MovePingPong { range = range, duration = 6 });
+
+    static Image Lantern(float x, float y) =>
+        Ui.Glow(70, Theme.GoldLight.WithAlpha(0.55f))
+            .At(x, y)
+            .Having(
+                new MoveCircle
+                {
+                    radius = 9,
+                    speed = 0.6f,
+                    fadeDuration = 1.5f,
+                    minDelay = 1,
+                    maxDelay = 3,
+                }
+            );
 
     static Node Logo() =>
         Ui.Row(
