@@ -9,6 +9,7 @@ sealed class DollSheetsRoute : IRoute
 
     static readonly Rect WholeBody = new(new Vector2(-140, -175), new Vector2(140, 215));
     static readonly Rect Bust = new(new Vector2(-150, -60), new Vector2(150, 215));
+    static readonly Rect Head = new(new Vector2(-125, -35), new Vector2(125, 235));
 
     public void Play(Tour tour)
     {
@@ -41,6 +42,17 @@ sealed class DollSheetsRoute : IRoute
                 from model in models
                 from piece in @group
                 select Shoot(model, () => Wear(piece), WholeBody)
+            );
+        // Every hairdo under every hat or hood that tucks it in, as the bodies alone would not show them all.
+        var headwear = pieces.Where(piece => piece.covers != null);
+        foreach (var (page, group) in headwear.Chunk(PiecesPerSheet / 2).Index())
+            Sheet(
+                tour,
+                $"sheet-headwear-{page + 1:00}",
+                cast.Count,
+                from piece in @group
+                from model in cast
+                select Shoot(model, () => Wear(piece), Head)
             );
 
         void Wear(CharacterClothing piece)

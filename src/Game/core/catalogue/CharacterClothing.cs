@@ -8,6 +8,9 @@ public sealed class CharacterClothing : Item, IJsonOnDeserialized
     public required Sprite sprite;
     public ClotheType type;
 
+    /// <summary>For closed headwear: the part of the head it hides, so that no hair shows through it.</summary>
+    public Sprite? covers;
+
     /// <summary>Worn together with this piece, each in its own slot, such as a cape's back.</summary>
     public List<CharacterClothing> sideClothings = [];
     public List<ClothingSizeSettings> clothingSizeSettings = ClothingSizeSettings.DefaultTable();

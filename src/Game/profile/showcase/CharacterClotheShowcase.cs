@@ -54,6 +54,7 @@ public sealed class CharacterClotheShowcase : Component
         [
             doll.eye,
             doll.head,
+            doll.crown,
             doll.headBack,
             doll.face,
             doll.faceBack,

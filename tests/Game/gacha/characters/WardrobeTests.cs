@@ -85,6 +85,40 @@ public class WardrobeTests
     }
 
     [Fact]
+    public void Closed_headwear_tucks_the_hair_in_and_open_headwear_leaves_it_be()
+    {
+        using var game = TestGame.AtHub();
+        var curly = Named("Marisol");
+        var (topper, tiara) = (Worn("costume-head-butler"), Worn("costume-head-ballet"));
+        game.OpenCharacters(curly, topper, tiara);
+        game.ClickAndSettle("Wardrobe");
+        game.Click("Head");
+        float bare = HairShown();
+
+        game.Click(topper.itemName);
+        Assert.InRange(HairShown(), 0.3f * bare, 0.9f * bare);
+        game.Click(tiara.itemName);
+        Assert.Equal(bare, HairShown());
+        game.Click(topper.itemName);
+        game.Click("None");
+        Assert.Equal(bare, HairShown());
+
+        static CharacterClothing Worn(string id) => Catalogue.characterClothingDict[id];
+
+        // How much of the front and the back hair is drawn, as the sum of its opacity.
+        static float HairShown() =>
+            new[] { Handler.face, Handler.faceBack }.Sum(layer =>
+            {
+                var picture = Screen.Capture(layer.Node, layer.Node.Rect, 150, 150);
+                float sum = 0;
+                for (int y = 0; y < picture.Height; y++)
+                for (int x = 0; x < picture.Width; x++)
+                    sum += picture.GetPixel(x, y).A;
+                return sum;
+            });
+    }
+
+    [Fact]
     public void Acherons_two_special_pieces_swap_her_skin_and_face_and_never_pile_up()
     {
         using var game = TestGame.AtHub();

@@ -46,6 +46,7 @@ public sealed partial class CharacterHandler
     {
         foreach (var slot in Enum.GetValues<ClotheType>())
             SetClotheSprite(slot, null);
+        doll.crown.Sprite = null;
     }
 
     // All over again, so that taking a piece off uncovers whatever one of its side pieces had hidden.
@@ -65,9 +66,17 @@ public sealed partial class CharacterHandler
 
     void Draw(CharacterClothing piece, ClothingSizeSettings fit)
     {
-        if (GetCorrespondingClotheImage(piece.type) is not { Node: var layer } image)
+        if (GetCorrespondingClotheImage(piece.type) is not { } image)
             return;
-        image.Sprite = piece.sprite;
+        Place(image, piece.sprite, fit);
+        if (piece.type == ClotheType.Head)
+            Place(doll.crown, piece.covers, fit);
+    }
+
+    static void Place(Image image, Sprite? sprite, ClothingSizeSettings fit)
+    {
+        var layer = image.Node;
+        image.Sprite = sprite;
         (layer.Position, layer.Scale) = (fit.offset, fit.scaleFactor);
         (layer.Flip, layer.Rotation) = (fit.rotation.AsVector2(), fit.rotation.Z);
     }

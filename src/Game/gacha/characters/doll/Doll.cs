@@ -7,6 +7,9 @@ public sealed class Doll : Component
 
     public required Image skinImage;
     public required Image head;
+
+    /// <summary>What the headwear covers, fitted as the headwear is. It is never drawn: the hair is drawn without it.</summary>
+    public required Image crown;
     public required Image headBack;
     public required Image face;
     public required Image faceBack;

@@ -17,22 +17,25 @@ public static class DollLayout
     {
         var irises = EyePart("irises").With(EyePart("pupils"));
         irises.Color = Theme.FourStar;
+        var crown = Layer();
+        crown.Enabled = false;
         var doll = new Doll
         {
             headBack = Layer(),
-            faceBack = Layer(),
+            faceBack = HairUnderHeadwear.Around(Layer(), crown),
             bodyBack = Layer(),
             legBack = Layer(),
             skinImage = Layer(),
             leg = Layer(),
             shoes = Layer(),
             body = Layer(),
-            face = Layer(),
+            face = HairUnderHeadwear.Around(Layer(), crown),
             eye = new Image().Sized(EyeFrame.X, EyeFrame.Y).With(irises, EyePart("lashes")),
             irises = irises,
             mouth = new Image(),
             glasses = Layer(),
             head = Layer(),
+            crown = crown,
             eyeAnimator = irises.Node.Attach(new EyeAnimator()),
         };
         return doll.Sized(Frame)
@@ -53,7 +56,8 @@ public static class DollLayout
                 Details(doll),
                 doll.mouth,
                 doll.glasses,
-                doll.head
+                doll.head,
+                doll.crown
             );
     }
 
