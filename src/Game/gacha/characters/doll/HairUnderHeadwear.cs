@@ -3,18 +3,16 @@ using SkiaSharp;
 namespace ZestyRoamer.Gacha;
 
 /// <summary>
-/// Draws a hair layer without the part that the headwear's crown covers, and inks the new edge, so that a big
-/// hairdo is tucked under a hat or a hood instead of poking through it. The crown is fitted as the headwear is.
+/// Draws a hair layer without the part that the headwear's crown covers, so that a big hairdo is tucked under a
+/// hat or a hood instead of poking through it. The crown is fitted as the headwear is.
 /// </summary>
 sealed class HairUnderHeadwear(Image hair, Image crown) : Graphic
 {
-    /// <summary>About the width of the outline that the art draws round everything.</summary>
-    const float EdgeWidth = 2.4f;
+    /// <summary>The most the doll is ever enlarged: zoomed in twice, less the stage's step back.</summary>
+    const float LargestScale = 1.6f;
 
-    readonly SKColorFilter inked = SKColorFilter.CreateBlendMode(Theme.Ink.ToSkia(), SKBlendMode.SrcIn);
-    readonly SKImageFilter widened = SKImageFilter.CreateDilate(EdgeWidth, EdgeWidth);
-    readonly SKPaint erase = new() { BlendMode = SKBlendMode.DstOut };
-    readonly SKPaint ink = new() { BlendMode = SKBlendMode.SrcATop };
+    (Sprite Hair, Sprite Crown, Matrix3x2 Fit, int Side) tuckedFrom;
+    TuckedHair? tucked;
 
     /// <summary>A layer drawn by this graphic alone.</summary>
     public static Image Around(Image hair, Image crown)
@@ -26,77 +24,45 @@ sealed class HairUnderHeadwear(Image hair, Image crown) : Graphic
 
     protected override void Draw(Painter painter, SKRect frame)
     {
-        if (hair.Sprite is not { } sprite || hair.Color.A <= 0)
+        if (hair.Sprite is not { } sprite)
             return;
-        if (crown.Sprite is not { } covered || !crown.Node.Active)
-        {
+        if (crown.Sprite is { } covered && crown.Node.Active)
+            Tucked(sprite, covered).Draw(painter, frame, hair.Color);
+        else
             painter.DrawSprite(sprite, frame, hair.Color);
-            return;
-        }
-        var canvas = painter.Canvas;
-        canvas.SaveLayer(frame, null);
-        painter.DrawSprite(sprite, frame, hair.Color);
-        canvas.Save();
-        canvas.Concat(CrownToHair());
-        // The crown comes out as faint as the doll; the filters make it whole again, or it would cut only partly.
-        using var whole = Restoring(painter.Alpha);
-        using var wholeInk = whole == null ? null : SKColorFilter.CreateCompose(inked, whole);
-        (ink.ColorFilter, ink.ImageFilter, erase.ColorFilter) = (wholeInk ?? inked, widened, whole);
-        Through(ink);
-        Through(erase);
-        (ink.ColorFilter, ink.ImageFilter, erase.ColorFilter) = (null, null, null);
-        canvas.Restore();
-        canvas.Restore();
-
-        void Through(SKPaint blend)
-        {
-            canvas.SaveLayer(frame, blend);
-            painter.DrawSprite(covered, frame, Color.White);
-            canvas.Restore();
-        }
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => tucked?.Dispose();
+
+    // Cutting in every frame would take layers that cost more than the whole doll, so it is done once, in pixels
+    // enough for the doll at its largest, and again only when the hair, the headwear or the window changes.
+    TuckedHair Tucked(Sprite sprite, Sprite covered)
     {
-        erase.Dispose();
-        ink.Dispose();
-        widened.Dispose();
-        inked.Dispose();
+        var wanted = (
+            Hair: sprite,
+            Crown: covered,
+            Fit: PlaceOf(crown.Node) * Inverse(PlaceOf(hair.Node)),
+            Side: (int)MathF.Ceiling(DollLayout.Frame * LargestScale * Screen.PixelsPerUnit)
+        );
+        if (tucked != null && wanted == tuckedFrom)
+            return tucked;
+        tucked?.Dispose();
+        tuckedFrom = wanted;
+        return tucked = TuckedHair.Cut(sprite, covered, wanted.Fit, wanted.Side);
     }
 
-    static SKColorFilter? Restoring(float alpha) =>
-        alpha >= 1
-            ? null
-            : SKColorFilter.CreateColorMatrix([
-                1,
-                0,
-                0,
-                0,
-                0,
-                0,
-                1,
-                0,
-                0,
-                0,
-                0,
-                0,
-                1,
-                0,
-                0,
-                0,
-                0,
-                0,
-                1 / alpha,
-                0,
-            ]);
-
-    // Both layers share the doll's frame, so three points tell how the crown's space lies in the hair's, y down.
-    SKMatrix CrownToHair()
+    // A layer's place among its siblings, y up: all the doll's layers share one frame, anchors and pivot.
+    static Matrix3x2 PlaceOf(Node layer)
     {
-        var (across, up) = (crown.Node, hair.Node);
-        var origin = up.FromCanvas(across.ToCanvas(Vector2.Zero));
-        var x = up.FromCanvas(across.ToCanvas(Vector2.UnitX)) - origin;
-        var y = up.FromCanvas(across.ToCanvas(Vector2.UnitY)) - origin;
-        return new SKMatrix(x.X, -y.X, origin.X, -x.Y, y.Y, -origin.Y, 0, 0, 1);
+        var flip = new Vector2(
+            MathF.Cos(float.DegreesToRadians(layer.Flip.Y)),
+            MathF.Cos(float.DegreesToRadians(layer.Flip.X))
+        );
+        return Matrix3x2.CreateScale(layer.Scale * flip)
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(layer.Rotation))
+            * Matrix3x2.CreateTranslation(layer.Position);
     }
+
+    static Matrix3x2 Inverse(Matrix3x2 matrix) =>
+        Matrix3x2.Invert(matrix, out var inverse) ? inverse : Matrix3x2.Identity;
 }
