@@ -72,7 +72,7 @@ static class CardLayout
                 .Sized(48, 60)
                 .Anchored(Anchor.Left, 5)
                 .Clipped(6)
-                .With(Ui.Icon("card", 24, Theme.TileLit), card.lightconeArt),
+                .With(Ui.Picture(Art("profile/cone-back#back"), 48, 60), card.lightconeArt),
             Ui.Text("LIGHT CONE", 8, Theme.Gold).Anchored(Anchor.TopLeft, 60, 7),
             card.lightconeName.Aligned(Anchor.Left).Stretched(60, 18, 4, 4)
         );
