@@ -27,9 +27,14 @@ sealed class HairUnderHeadwear(Image hair, Image crown) : Graphic
         if (hair.Sprite is not { } sprite)
             return;
         if (crown.Sprite is { } covered && crown.Node.Active)
+        {
             Tucked(sprite, covered).Draw(painter, frame, hair.Color);
-        else
-            painter.DrawSprite(sprite, frame, hair.Color);
+            return;
+        }
+        // Bare-headed, the cut pixels are of no more use.
+        tucked?.Dispose();
+        tucked = null;
+        painter.DrawSprite(sprite, frame, hair.Color);
     }
 
     protected override void OnDestroy() => tucked?.Dispose();
