@@ -9,8 +9,10 @@ static class NativeHeap
     const int ArenaMax = -8;
 
     /// <summary>
-    /// Left to itself, glibc keeps the memory of every large picture that any thread has freed. Thresholds lower
-    /// than these would also hand back, and fault in again, what the graphics driver allocates in every frame.
+    /// Left to itself, glibc keeps the memory of every large picture that any thread has freed. Pictures come in
+    /// every size, and a heap that holds them frays into holes that long play never fills, so each from a quarter
+    /// of a megabyte up gets pages of its own, which go back whole. A lower threshold would also hand back, and
+    /// fault in again, what the graphics driver allocates in every frame.
     /// </summary>
     public static void KeepSmall()
     {
@@ -24,7 +26,7 @@ static class NativeHeap
         {
             var mallopt = (delegate* unmanaged<int, int, int>)address;
             mallopt(TrimThreshold, 16 << 20);
-            mallopt(MmapThreshold, 1 << 20);
+            mallopt(MmapThreshold, 256 << 10);
             mallopt(ArenaMax, 4);
         }
     }
