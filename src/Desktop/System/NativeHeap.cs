@@ -11,8 +11,8 @@ static class NativeHeap
     /// <summary>
     /// Left to itself, glibc keeps the memory of every large picture that any thread has freed. Pictures come in
     /// every size, and a heap that holds them frays into holes that long play never fills, so each from a quarter
-    /// of a megabyte up gets pages of its own, which go back whole. A lower threshold would also hand back, and
-    /// fault in again, what the graphics driver allocates in every frame.
+    /// of a megabyte up gets pages of its own, which go back whole. At half that, the warp screens hand back and
+    /// fault in again three times as many blocks.
     /// </summary>
     public static void KeepSmall()
     {
