@@ -33,6 +33,12 @@ public sealed class Renderer : IDisposable
 
     internal RasterCache Rasters { get; }
 
+    /// <summary>
+    /// Makes a picture on a drawing worker, so that the frame goes on, and hands it over in a later frame. A picture
+    /// that is not drawn live, as in a test or a photograph, is made at once.
+    /// </summary>
+    public void MakeInBackground<T>(Func<T> make, Action<T> done) => Rasters.Make(make, done);
+
     Matrix3x2 CanvasToPixels =>
         Matrix3x2.CreateScale(PixelsPerUnit, -PixelsPerUnit)
         * Matrix3x2.CreateTranslation(Width / 2f, Height / 2f);

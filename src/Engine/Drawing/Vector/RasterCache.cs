@@ -43,6 +43,22 @@ sealed class RasterCache(bool live) : IDisposable
             Request(art, level, urgent ? Urgency.OnScreen : Urgency.Soon);
     }
 
+    /// <summary>Makes pixels of some other kind on a worker and hands them over in a later frame; at once when not live.</summary>
+    public void Make<T>(Func<T> make, Action<T> done)
+    {
+        if (!live)
+            done(make());
+        else
+            InBackground(
+                Urgency.OnScreen,
+                () =>
+                {
+                    var made = make();
+                    app.Post(() => done(made));
+                }
+            );
+    }
+
     /// <summary>Parses a drawing while there is nothing better to do; rasterising it later is then quick.</summary>
     public void ReadAhead(VectorArt art)
     {

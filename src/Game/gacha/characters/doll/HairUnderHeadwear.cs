@@ -11,8 +11,11 @@ sealed class HairUnderHeadwear(Image hair, Image crown) : Graphic
     /// <summary>The most the doll is ever enlarged: zoomed in twice, less the stage's step back.</summary>
     const float LargestScale = 1.6f;
 
-    (Sprite Hair, Sprite Crown, Matrix3x2 Fit, int Side) tuckedFrom;
+    (Sprite Hair, Sprite Crown, Matrix3x2 Fit, int Side) tuckedFrom,
+        cutting;
     TuckedHair? tucked;
+    bool isCutting,
+        isGone;
 
     /// <summary>A layer drawn by this graphic alone.</summary>
     public static Image Around(Image hair, Image crown)
@@ -28,20 +31,28 @@ sealed class HairUnderHeadwear(Image hair, Image crown) : Graphic
             return;
         if (crown.Sprite is { } covered && crown.Node.Active)
         {
-            Tucked(sprite, covered).Draw(painter, frame, hair.Color);
+            if (Tucked(sprite, covered) is { } cut)
+                cut.Draw(painter, frame, hair.Color);
+            else
+                painter.DrawSprite(sprite, frame, hair.Color);
             return;
         }
-        // Bare-headed, the cut pixels are of no more use.
+        // Bare-headed, the cut pixels are of no more use, nor is one still being cut.
         tucked?.Dispose();
-        tucked = null;
+        (tucked, isCutting) = (null, false);
         painter.DrawSprite(sprite, frame, hair.Color);
     }
 
-    protected override void OnDestroy() => tucked?.Dispose();
+    protected override void OnDestroy()
+    {
+        isGone = true;
+        tucked?.Dispose();
+    }
 
     // Cutting in every frame would take layers that cost more than the whole doll, so it is done once, in pixels
-    // enough for the doll at its largest, and again only when the hair, the headwear or the window changes.
-    TuckedHair Tucked(Sprite sprite, Sprite covered)
+    // enough for the doll at its largest, and again only when the hair, the headwear or the window changes. The
+    // cut takes a few frames' time, so it is made on a worker, and the last cut, or the whole hair, stands in.
+    TuckedHair? Tucked(Sprite sprite, Sprite covered)
     {
         var wanted = (
             Hair: sprite,
@@ -49,11 +60,27 @@ sealed class HairUnderHeadwear(Image hair, Image crown) : Graphic
             Fit: PlaceOf(crown.Node) * Inverse(PlaceOf(hair.Node)),
             Side: (int)MathF.Ceiling(DollLayout.Frame * LargestScale * Screen.PixelsPerUnit)
         );
-        if (tucked != null && wanted == tuckedFrom)
-            return tucked;
+        if ((tucked == null || wanted != tuckedFrom) && !(isCutting && wanted == cutting))
+        {
+            (cutting, isCutting) = (wanted, true);
+            Screen.MakeInBackground(
+                () => TuckedHair.Cut(sprite, covered, wanted.Fit, wanted.Side),
+                made => Take(made, wanted)
+            );
+        }
+        return tucked;
+    }
+
+    void Take(TuckedHair made, (Sprite, Sprite, Matrix3x2, int) madeFrom)
+    {
+        // A later outfit or a closed screen has no use for it.
+        if (isGone || !isCutting || madeFrom != cutting)
+        {
+            made.Dispose();
+            return;
+        }
         tucked?.Dispose();
-        tuckedFrom = wanted;
-        return tucked = TuckedHair.Cut(sprite, covered, wanted.Fit, wanted.Side);
+        (tucked, tuckedFrom, isCutting) = (made, madeFrom, false);
     }
 
     // A layer's place among its siblings, y up: all the doll's layers share one frame, anchors and pivot.
