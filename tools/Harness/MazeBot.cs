@@ -2,11 +2,17 @@ using ZestyRoamer.Minigames;
 
 namespace ZestyRoamer.Harness;
 
-/// <summary>Plays the maze with the arrow keys: makes for the nearest pellet that it can reach before any ghost can.</summary>
+/// <summary>
+/// Plays the maze with the arrow keys: makes for the nearest frightened ghost, or else the nearest pellet, that it can
+/// reach before any other ghost can.
+/// </summary>
 public sealed class MazeBot(TestGame game)
 {
     // A ghost covers less than a cell while the runner covers one; this is how many cells of lead to keep.
     const int Margin = 2;
+
+    // A frightened ghost further off than this will have recovered, or wandered, before the runner gets there.
+    const int ChaseSteps = 8;
 
     static readonly (MoveDirection Direction, Key Key)[] Arrows =
     [
@@ -62,9 +68,15 @@ public sealed class MazeBot(TestGame game)
             .SelectMany(ghost => Flood(ghost.currentNode, (_, steps) => steps < 14))
             .ToLookup(reach => reach.Cell, reach => reach.Steps);
         var pellets = Maze.pellets.Select(pellet => Maze.grid.GetCellValue(pellet.Position)).ToHashSet();
+        var prey = Maze
+            .ghosts.Where(ghost => ghost.ghostState == GhostState.Frightened)
+            .Select(ghost => ghost.currentNode)
+            .ToHashSet();
 
         var safe = Flood(here, (cell, steps) => cell.IsCorridor && Lead(cell, steps) > 0).Skip(1).ToList();
-        var goal = safe.Find(way => pellets.Contains(way.Cell) && Lead(way.Cell, way.Steps) > Margin);
+        var goal = safe.Find(way => prey.Contains(way.Cell) && way.Steps <= ChaseSteps);
+        if (goal.Cell == null)
+            goal = safe.Find(way => pellets.Contains(way.Cell) && Lead(way.Cell, way.Steps) > Margin);
         return (goal.Cell == null ? safe.LastOrDefault((here, 0, Key.Left)) : goal).Item3;
 
         float Lead(MazeNode cell, int steps) => threat[cell].DefaultIfEmpty(999).Min() - steps * 0.75f - 1;
