@@ -1,3 +1,5 @@
+using ZestyRoamer.Minigames;
+
 namespace ZestyRoamer.Playtest;
 
 /// <summary>One game played at random. Whatever is done, the <see cref="Invariants"/> must hold and there must be a way home.</summary>
@@ -44,6 +46,9 @@ sealed class Monkey(int seed, Coverage coverage)
         Key.Backspace,
     ];
 
+    static readonly Key[] Arrows = [Key.Left, Key.Right, Key.Up, Key.Down];
+    static readonly float[] Legs = [0.4f, 0.8f, 1.2f, 2f];
+
     readonly Random dice = new(seed);
     readonly Dictionary<string, int> clicks = [];
     TestGame game = null!;
@@ -54,12 +59,19 @@ sealed class Monkey(int seed, Coverage coverage)
 
     public void Play(int minutes)
     {
+        // A first start, every fourth game, opens the scenes in turn: the lounge's terms show only to a player
+        // who comes to it first. Of the others, two in five open a scene at random.
+        var scenes = ZestyRoamerGame.SceneNames;
+        bool isFirstStart = seed % 4 == 0;
         var setup = new TestSetup
         {
             Seed = seed,
             IsOnline = true,
-            IsFirstStart = seed % 4 == 0,
-            Scene = seed % 5 < 2 ? Pick([.. ZestyRoamerGame.SceneNames]) : ZestyRoamerGame.Hub,
+            IsFirstStart = isFirstStart,
+            Scene =
+                isFirstStart ? scenes[seed % scenes.Count]
+                : seed % 5 < 2 ? Pick([.. scenes])
+                : ZestyRoamerGame.Hub,
             SignedInAs = seed % 2 == 1 ? TestServices.Email : null,
             Save =
                 seed % 3 == 0
@@ -92,6 +104,12 @@ sealed class Monkey(int seed, Coverage coverage)
 
     void MakeMove()
     {
+        // A player in the middle of a run would sooner play it than wander off.
+        if (IsInPlay && dice.Next(3) == 0)
+        {
+            PlayAWhile();
+            return;
+        }
         Action move = dice.Next(1000) switch
         {
             < 600 => ClickAControl,
@@ -129,8 +147,24 @@ sealed class Monkey(int seed, Coverage coverage)
         if (control is TextField)
             game.Type(control.Node.Name, Pick(Words));
         else
-            game.Click(control);
+            ClickOnAndOn(control);
     }
+
+    // Now and then a player who liked what a click did does it again, and again: one more gift, one more warp.
+    void ClickOnAndOn(Control control)
+    {
+        int times = dice.Next(6) == 0 ? dice.Next(2, 13) : 1;
+        game.Click(control);
+        for (int again = 1; again < times && CanStillClick(control); again++)
+        {
+            Pass(0.4f + 0.4f * dice.NextSingle());
+            if (CanStillClick(control))
+                game.Click(control);
+        }
+    }
+
+    static bool CanStillClick(Control control) =>
+        control.IsUsable && Input.Router.FindReachablePoint(control) != null;
 
     void HoldAKey()
     {
@@ -156,17 +190,41 @@ sealed class Monkey(int seed, Coverage coverage)
     void PlayAWhile()
     {
         Trail.Add("play a while");
-        Key[] keys = Scenes.CurrentName == "Pacman" ? [Key.Left, Key.Right, Key.Up, Key.Down] : [Key.Space];
-        for (
-            int i = 0;
-            i < 250 && Scenes.CurrentName is "Pacman" or "Suika" or "Flappy" && (i == 0 || Time.Scale > 0);
-            i++
-        )
-        {
-            game.Press(Pick(keys));
-            game.Wait(0.4f);
-        }
+        if (Scenes.CurrentName == MazeScene.Name)
+            PlayTheMaze();
+        else if (Scenes.CurrentName is SuikaGameManager.SceneName or FlappyGameManager.SceneName)
+            for (int i = 0; i < 250 && (i == 0 || IsInPlay); i++)
+            {
+                game.Press(Key.Space);
+                game.Wait(0.4f);
+            }
     }
+
+    // Now as someone who knows the maze, now keeping to a way for a few cells, which takes the runner out to the
+    // power pellets in the corners. The first press starts a run that waits for it.
+    void PlayTheMaze()
+    {
+        var knowing = dice.Next(2) == 0 ? new MazeBot(game) : null;
+        game.Press(Pick(Arrows));
+        for (int i = 0; i < 250 && IsInPlay; i++)
+            if (knowing == null)
+            {
+                game.Wait(Pick(Legs));
+                game.Press(Pick(Arrows));
+            }
+            else
+                for (int frame = 0; frame < 30 && IsInPlay; frame++)
+                    knowing.Step();
+    }
+
+    static bool IsInPlay =>
+        Scenes.CurrentName switch
+        {
+            MazeScene.Name => PacmanGameManager.Instance.IsPlaying,
+            SuikaGameManager.SceneName => SuikaGameManager.Instance is { IsPlaying: true },
+            FlappyGameManager.SceneName => !FlappyGameManager.Instance.gameOver && Time.Scale > 0,
+            _ => false,
+        };
 
     void Minimise()
     {
