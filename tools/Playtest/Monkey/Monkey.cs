@@ -144,11 +144,18 @@ sealed class Monkey(int seed, Coverage coverage)
             return;
         clicks[$"{control.Node}"] = clicks.GetValueOrDefault($"{control.Node}") + 1;
         Trail.Add($"click {control.Node.Name}");
-        if (control is TextField)
-            game.Type(control.Node.Name, Pick(Words));
+        if (control is TextField field)
+            game.Type(field.Node.Name, WordFor(field));
         else
             ClickOnAndOn(control);
     }
+
+    // Half the time a player types what a field asks for: their own address, their own password.
+    string WordFor(TextField field) =>
+        dice.Next(2) == 0 ? Pick(Words)
+        : field.IsPassword ? TestServices.Password
+        : field.Placeholder.Text.Contains("mail", StringComparison.OrdinalIgnoreCase) ? TestServices.Email
+        : Pick(Words);
 
     // Now and then a player who liked what a click did does it again, and again: one more gift, one more warp.
     void ClickOnAndOn(Control control)
