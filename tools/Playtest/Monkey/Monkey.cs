@@ -69,7 +69,7 @@ sealed class Monkey(int seed, Coverage coverage)
             IsOnline = true,
             IsFirstStart = isFirstStart,
             Scene =
-                isFirstStart ? scenes[seed % scenes.Count]
+                isFirstStart ? scenes[seed / 4 % scenes.Count]
                 : seed % 5 < 2 ? Pick([.. scenes])
                 : ZestyRoamerGame.Hub,
             SignedInAs = seed % 2 == 1 ? TestServices.Email : null,
@@ -162,11 +162,13 @@ sealed class Monkey(int seed, Coverage coverage)
     {
         int times = dice.Next(6) == 0 ? dice.Next(2, 13) : 1;
         game.Click(control);
-        for (int again = 1; again < times && CanStillClick(control); again++)
+        for (int again = 1; again < times; again++)
         {
             Pass(0.4f + 0.4f * dice.NextSingle());
-            if (CanStillClick(control))
-                game.Click(control);
+            if (!CanStillClick(control))
+                return;
+            Trail.Add("and again");
+            game.Click(control);
         }
     }
 
