@@ -59,8 +59,8 @@ sealed class Monkey(int seed, Coverage coverage)
 
     public void Play(int minutes)
     {
-        // A first start, every fourth game, opens the scenes in turn: the lounge's terms show only to a player
-        // who comes to it first. Of the others, two in five open a scene at random.
+        // A first start, every fourth game, opens the scenes in turn from the hub on: the lounge's terms show only
+        // to a player who comes to it first. Of the others, two in five open a scene at random.
         var scenes = ZestyRoamerGame.SceneNames;
         bool isFirstStart = seed % 4 == 0;
         var setup = new TestSetup
@@ -69,7 +69,7 @@ sealed class Monkey(int seed, Coverage coverage)
             IsOnline = true,
             IsFirstStart = isFirstStart,
             Scene =
-                isFirstStart ? scenes[seed / 4 % scenes.Count]
+                isFirstStart ? scenes[(seed / 4 - 1) % scenes.Count]
                 : seed % 5 < 2 ? Pick([.. scenes])
                 : ZestyRoamerGame.Hub,
             SignedInAs = seed % 2 == 1 ? TestServices.Email : null,
