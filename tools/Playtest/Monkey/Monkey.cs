@@ -73,16 +73,21 @@ sealed class Monkey(int seed, Coverage coverage)
                 : seed % 5 < 2 ? Pick([.. scenes])
                 : ZestyRoamerGame.Hub,
             SignedInAs = seed % 2 == 1 ? TestServices.Email : null,
-            Save =
-                seed % 3 == 0
-                    ? save => (save.stellarJade, save.starRailSpecialPass, save.goldenTrash) = (170, 3, 20)
-                    : null,
+            Save = (seed % 3) switch
+            {
+                0 => save => (save.stellarJade, save.starRailSpecialPass, save.goldenTrash) = (170, 3, 20),
+                // A player close to a five-star, who is soon shown the longest film.
+                1 => save => save.fiveStarPityCounter = 85,
+                _ => null,
+            },
         };
         using (game = new TestGame(setup))
         {
             game.Frames();
             coverage.NotePanels();
             game.WaitForScene();
+            if (setup.SignedInAs is { } email)
+                game.SignIn(email);
             game.Host.Picks = new DialogAnswer(Path.Combine(game.Folder, "picture.png"));
             File.WriteAllBytes(
                 Path.Combine(game.Folder, "picture.png"),
