@@ -11,6 +11,12 @@ public abstract class Graphic : Component
     /// <summary>Promises an opaque picture over the whole window, so that nothing behind it need be drawn.</summary>
     public bool CoversScreen { get; init; }
 
+    /// <summary>
+    /// Promises a cover over the whole window, such as the dim behind a dialog, that makes what lies behind it dull
+    /// enough to be redrawn only now and then.
+    /// </summary>
+    public bool DullsBehind { get; init; }
+
     /// <summary>It draws nothing outside its rectangle, and so is hidden when that is.</summary>
     internal virtual bool StaysInFrame => false;
 

@@ -10,10 +10,17 @@ public sealed class Renderer : IDisposable
 
     const float Invisible = 0.002f;
 
+    // What lies behind a dim moves at a quarter of the frame rate, which nobody sees through the dim.
+    const int DullFrames = 4;
+
     readonly Node root;
     readonly Painter painter;
     Node? hiddenUntil;
     Occluder? occluder;
+    Node? drawnUntil;
+    bool isPastEnd;
+    SKSurface? behindDim;
+    int behindDimAge;
 
     internal Renderer(Node root, bool live)
     {
@@ -95,30 +102,73 @@ public sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        behindDim?.Dispose();
         Rasters.Dispose();
         painter.Dispose();
     }
 
-    static Node? FindTopmostCover(Node node)
+    // The last drawn of the nodes whose graphic is of that kind.
+    static Node? FindTopmost(Node node, Func<Graphic, bool> kind)
     {
         if (!node.Active || node.Alpha < 1)
             return null;
         for (int i = node.Children.Count - 1; i >= 0; i--)
-            if (FindTopmostCover(node.Children[i]) is { } cover)
-                return cover;
-        return node.Get<Graphic>() is { CoversScreen: true, Enabled: true } ? node : null;
+            if (FindTopmost(node.Children[i], kind) is { } found)
+                return found;
+        return node.Get<Graphic>() is { Enabled: true } graphic && kind(graphic) ? node : null;
     }
+
+    static bool Covers(Graphic graphic) => graphic.CoversScreen;
+
+    static bool CoversOrDulls(Graphic graphic) => graphic.CoversScreen || graphic.DullsBehind;
 
     void DrawScreen(SKCanvas canvas, bool still)
     {
         (painter.Canvas, painter.IsStill) = (canvas, still);
-        hiddenUntil = FindTopmostCover(root);
-        if (hiddenUntil == null)
-            canvas.Clear(SKColors.Black);
+        hiddenUntil = FindTopmost(root, still || Gpu == null ? Covers : CoversOrDulls);
+        if (hiddenUntil?.Get<Graphic>() is { CoversScreen: false } && BehindDim(hiddenUntil) is { } behind)
+        {
+            canvas.ResetMatrix();
+            canvas.DrawSurface(behind, 0, 0);
+            painter.Canvas = canvas;
+        }
+        else
+        {
+            behindDim?.Dispose();
+            behindDim = null;
+            hiddenUntil = FindTopmost(root, Covers);
+            if (hiddenUntil == null)
+                canvas.Clear(SKColors.Black);
+        }
         occluder = Occluder.Find(root, hiddenUntil, CanvasToPixels);
         DrawNode(root, CanvasToPixels, 1);
         (hiddenUntil, occluder) = (null, null);
         Rasters.Trim();
+    }
+
+    // Everything that the dim lies over, drawn afresh every few frames into a picture of the window.
+    SKSurface? BehindDim(Node dim)
+    {
+        if (behindDim is { } kept && kept.Canvas.DeviceClipBounds.Size == new SKSizeI(Width, Height))
+        {
+            if (++behindDimAge < DullFrames)
+                return kept;
+        }
+        else
+        {
+            behindDim?.Dispose();
+            behindDim = SKSurface.Create(Gpu, false, new SKImageInfo(Width, Height));
+            if (behindDim == null)
+                return null;
+        }
+        behindDimAge = 0;
+        var canvas = behindDim.Canvas;
+        canvas.Clear(SKColors.Black);
+        (painter.Canvas, hiddenUntil, drawnUntil) = (canvas, FindTopmost(root, Covers), dim);
+        DrawNode(root, CanvasToPixels, 1);
+        (hiddenUntil, drawnUntil, isPastEnd) = (dim, null, false);
+        canvas.Flush();
+        return behindDim;
     }
 
     void DrawNode(Node node, in Matrix3x2 toPixels, float alpha)
@@ -127,9 +177,10 @@ public sealed class Renderer : IDisposable
             hiddenUntil = null;
         if (occluder?.Node == node)
             occluder = null;
+        isPastEnd |= drawnUntil == node;
         var rect = node.Rect;
         var frame = new SKRect(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
-        for (int i = 0; hiddenUntil == null && i < node.Components.Count; i++)
+        for (int i = 0; hiddenUntil == null && !isPastEnd && i < node.Components.Count; i++)
         {
             if (node.Components[i] is not Graphic { Enabled: true } graphic)
                 continue;

@@ -45,7 +45,12 @@ public static partial class Ui
             .With(Text(text, size));
 
     /// <summary>Darkens and blocks all that lies behind a dialog.</summary>
-    public static Node Dim() => new Box(Theme.Dim).Stretched().Solid().Named("Dim").Node;
+    public static Node Dim() =>
+        new Box(Theme.Dim) { DullsBehind = true }
+            .Stretched()
+            .Solid()
+            .Named("Dim")
+            .Node;
 
     /// <summary>A plain cover to fade to. It starts out clear, and letting the pointer through.</summary>
     public static Node Curtain(Color color) =>
