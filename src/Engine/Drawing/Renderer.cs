@@ -126,7 +126,8 @@ public sealed class Renderer : IDisposable
     {
         (painter.Canvas, painter.IsStill) = (canvas, still);
         hiddenUntil = FindTopmost(root, still || Gpu == null ? Covers : CoversOrDulls);
-        if (hiddenUntil?.Get<Graphic>() is { CoversScreen: false } && BehindDim(hiddenUntil) is { } behind)
+        bool isDimmed = hiddenUntil?.Get<Graphic>() is { CoversScreen: false };
+        if (isDimmed && BehindDim(hiddenUntil!) is { } behind)
         {
             canvas.ResetMatrix();
             canvas.DrawSurface(behind, 0, 0);
@@ -134,9 +135,14 @@ public sealed class Renderer : IDisposable
         }
         else
         {
-            behindDim?.Dispose();
-            behindDim = null;
-            hiddenUntil = FindTopmost(root, Covers);
+            // Without a picture to keep it in, what lies behind a dim is drawn as any other screen.
+            if (isDimmed)
+                hiddenUntil = FindTopmost(root, Covers);
+            else if (!still)
+            {
+                behindDim?.Dispose();
+                behindDim = null;
+            }
             if (hiddenUntil == null)
                 canvas.Clear(SKColors.Black);
         }
