@@ -7,6 +7,9 @@ sealed class BannerService(Database database, TimeProvider clock) : IService
 {
     const int LongestText = 64;
 
+    /// <summary>A banner for every character twice over, and then some.</summary>
+    public const int MostPerAccount = 30;
+
     public string Tables =>
         """
             CREATE TABLE IF NOT EXISTS banners (
@@ -21,7 +24,8 @@ sealed class BannerService(Database database, TimeProvider clock) : IService
             );
             """;
 
-    public void Map(IEndpointRouteBuilder routes) => routes.MapPost("/api/v1/banners", Keep);
+    public void Map(IEndpointRouteBuilder routes) =>
+        routes.MapPost("/api/v1/banners", Keep).TakesUpTo(5 << 20);
 
     object Keep(Player player, string app_id, Upload upload)
     {
@@ -34,7 +38,13 @@ sealed class BannerService(Database database, TimeProvider clock) : IService
         byte[] png = BannerPicture.Read(upload.Image);
 
         long? id = database.Transact(tx =>
-            tx.Number(
+        {
+            if (tx.Number("SELECT count(*) FROM banners WHERE account_id = $1", player.Id) >= MostPerAccount)
+                throw new Refusal(
+                    $"An account keeps at most {MostPerAccount} banners.",
+                    StatusCodes.Status409Conflict
+                );
+            return tx.Number(
                 "INSERT INTO banners VALUES (NULL, $1, $2, $3, $4, $5, $6, $7) RETURNING id",
                 player.Id,
                 meta.CharacterId,
@@ -43,8 +53,8 @@ sealed class BannerService(Database database, TimeProvider clock) : IService
                 meta.PivotY,
                 png,
                 clock.GetUtcNow().ToUnixTimeSeconds()
-            )
-        );
+            );
+        });
         // The name is not echoed: the game takes any reply with "Error" in it for a failure.
         return new { id, message = "Banner received" };
     }

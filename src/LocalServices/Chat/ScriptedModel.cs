@@ -23,6 +23,8 @@ sealed class ScriptedModel
         string input = request.Input;
         if (Array.Find(roles, each => request.Instruction.Contains("You are " + each.Name)) is not { } role)
             return new ScriptedReply(Summarize(input));
+        if (request.FollowsCall)
+            return new(role.Quiz?.HandedOver ?? Next(role.Otherwise));
         if (role.Quiz is { } quiz)
         {
             if (Mark(quiz, input) is var (dialogue, count))
@@ -80,7 +82,14 @@ sealed class ScriptedModel
 
     sealed record Topic(string[] Cues, string[] Lines);
 
-    sealed record Quiz(string[] Cues, string Praise, string Consolation, Question[] Questions);
+    /// <param name="HandedOver">Said once a question or a prize has gone over by a function.</param>
+    sealed record Quiz(
+        string[] Cues,
+        string Praise,
+        string Consolation,
+        string HandedOver,
+        Question[] Questions
+    );
 
     sealed record Question(string Text, string[] Answers, string Right, string Why);
 }

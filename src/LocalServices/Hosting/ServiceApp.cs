@@ -13,7 +13,9 @@ static class ServiceApp
     public static WebApplication Build(ServiceSetup setup, Action<WebApplicationBuilder> listen)
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.UseKestrelCore();
+        builder
+            .WebHost.UseKestrelCore()
+            .ConfigureKestrel(server => server.Limits.MaxRequestBodySize = BodyLimit.Default);
         builder
             .Services.AddRoutingCore()
             .AddSingleton(setup.Clock)

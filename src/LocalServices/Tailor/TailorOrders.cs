@@ -44,6 +44,12 @@ static class TailorOrders
     public static List<TailorOrder> Of(Transaction tx, string accountId) =>
         Read(tx, Select + "WHERE account_id = $1 ORDER BY id DESC", accountId);
 
+    public static long PendingOf(Transaction tx, string accountId) =>
+        tx.Number(
+            "SELECT count(*) FROM tailor_orders WHERE account_id = $1 AND status = 'pending'",
+            accountId
+        ) ?? 0;
+
     public static List<TailorOrder> Completed(Transaction tx) =>
         Read(tx, Select + "WHERE status = 'completed' ORDER BY id");
 

@@ -6,13 +6,17 @@ sealed class TailorService(Database database, TimeProvider clock) : IService
     const int LongestMessage = 2000;
     const int LargestPicture = 2 << 20;
 
-    static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+    // The game sends at most 512 on a side.
+    const int MostPixels = 2048 * 2048;
+
+    /// <summary>Each is an hour's wait, and the coins of several; nobody needs more at once.</summary>
+    public const int MostPending = 10;
 
     public string Tables => TailorOrders.Table + PackSeller.Table;
 
     public void Map(IEndpointRouteBuilder routes)
     {
-        routes.MapPost("/v1/tailor/create-order", Create);
+        routes.MapPost("/v1/tailor/create-order", Create).TakesUpTo(3 << 20);
         routes.MapPost("/v1/tailor/query-public-orders", OnSale);
         routes.MapGet("/v1/tailor/query-user-orders/" + GameApp.Id, OwnOrders);
         routes.MapGet(
@@ -31,13 +35,18 @@ sealed class TailorService(Database database, TimeProvider clock) : IService
     {
         GameApp.Require(order.AppId);
         string message = order.Request.Message;
-        byte[] picture = ReadPicture(order.Request.Image);
+        byte[] picture = PngPicture.Read(order.Request.Image, LargestPicture, MostPixels).File;
         if (message.Length > LongestMessage)
             throw new Refusal("The description is too long.");
         if (string.IsNullOrWhiteSpace(message) && picture.Length == 0)
             throw new Refusal("An order needs a description or a picture.");
         return Settled(tx =>
         {
+            if (TailorOrders.PendingOf(tx, player.Id) >= MostPending)
+                throw new Refusal(
+                    $"An account can wait for {MostPending} orders at most.",
+                    StatusCodes.Status409Conflict
+                );
             TailorOrders.Place(tx, player.Id, message, picture, clock.GetUtcNow());
             return new { code = StatusCodes.Status200OK, message = "Order received" };
         });
@@ -77,15 +86,6 @@ sealed class TailorService(Database database, TimeProvider clock) : IService
             TailorOrders.Settle(tx, clock.GetUtcNow());
             return work(tx);
         });
-
-    /// <summary>The prefix alone stands for no picture, and gives no bytes.</summary>
-    static byte[] ReadPicture(string dataUrl)
-    {
-        byte[] picture = PngDataUrl.Decode(dataUrl, LargestPicture);
-        return picture is [] || picture.StartsWith(PngSignature)
-            ? picture
-            : throw new Refusal("The picture is not a PNG.");
-    }
 
     sealed record NewOrder(Wish Request, string AppId);
 
