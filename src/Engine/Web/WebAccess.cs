@@ -5,7 +5,8 @@ namespace ZestyRoamer.Engine;
 /// <summary>Web requests that finish on the game's thread, never in the frame that sent them, and never throw.</summary>
 public sealed class WebAccess : IDisposable
 {
-    const int LargestReply = 16 << 20;
+    /// <summary>A longer reply is cut off as a failure.</summary>
+    public const int LargestReply = 16 << 20;
 
     readonly Lazy<HttpClient> client;
     readonly List<Flight> flights = [];

@@ -28,6 +28,14 @@ sealed class LoungeRoute : IRoute
         Say("Biscuit");
         tour.Stop("lounge-stars");
 
+        game.Network.Answer(
+            "/chat/",
+            """{"error":{"message":"Too many requests at once. Please wait a minute.","type":"rate_limit_error","code":null}}""",
+            429
+        );
+        Say("Tell me a fact");
+        tour.Stop("lounge-refused");
+
         game.Network.Answer("/chat/", BadReply.Stall);
         Say("Tell me a fact");
         tour.Snapshot("lounge-thinking");

@@ -61,6 +61,14 @@ public sealed class CloudSavePanel : Component
 
     public async Task SaveDataToCloud()
     {
+        if (!Saves.FitsTheCloud())
+        {
+            UIPopup.Instance.OpenPopup(
+                "This save is too large to keep in the cloud: it could never be loaded again.\n"
+                    + "Nothing has been sent, and your local save is unchanged."
+            );
+            return;
+        }
         loadingScreen.Active = true;
         if (await Saves.SaveToCloud())
         {

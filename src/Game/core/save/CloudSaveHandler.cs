@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace ZestyRoamer;
@@ -5,6 +6,11 @@ namespace ZestyRoamer;
 /// <summary>The client of the storage service. Every failure is a <see cref="CloudException"/>.</summary>
 public sealed class CloudSaveHandler(string address)
 {
+    /// <summary>In bytes: a load's reply holds the save and a little around it, and must stay readable.</summary>
+    public const int LargestSave = WebAccess.LargestReply - 1024;
+
+    public static bool CanHold(GameData data) => Encoding.UTF8.GetByteCount(Json.Write(data)) <= LargestSave;
+
     /// <summary>Null when the stored record holds no save.</summary>
     public async Task<GameData?> Load(string accessToken)
     {
@@ -31,6 +37,10 @@ public sealed class CloudSaveHandler(string address)
 
     public async Task Save(GameData data, string accessToken)
     {
+        if (!CanHold(data))
+            throw new CloudException(
+                $"The save is larger than {LargestSave} bytes, and could not be read back."
+            );
         string body = Json.Write(new APIRequest(GameSettings.AppId, item: data, data: data));
         Log.Info(body);
         await Post("/v1/storage/save", body, accessToken);

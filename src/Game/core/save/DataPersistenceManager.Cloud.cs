@@ -51,6 +51,13 @@ public sealed partial class DataPersistenceManager
         }
     }
 
+    /// <summary>Whether the live record, as it stands now, is small enough to come back from the cloud.</summary>
+    public bool FitsTheCloud()
+    {
+        CollectState();
+        return CloudSaveHandler.CanHold(gameData);
+    }
+
     /// <summary>Whether the service took the live record.</summary>
     public async Task<bool> SaveToCloud()
     {

@@ -22,7 +22,7 @@ public static class ChatJson
         {
             if (JsonNode.Parse(text) is JsonObject reply)
                 return refused || reply["error"] != null
-                    ? Failure(reply["msg"]?.ToString() ?? "")
+                    ? new() { Error = ErrorIn(reply) }
                     : reply.Deserialize<CreateChatCompletionResponse>(Settings)!;
         }
         catch (Exception error) when (error is JsonException or ArgumentException)
@@ -33,6 +33,20 @@ public static class ChatJson
     }
 
     public static CreateChatCompletionResponse Failure(string message) => new() { Error = new(message) };
+
+    // The API's own shape is an object under "error"; the maker's proxy has been known to say "msg" beside it.
+    static ApiError ErrorIn(JsonObject reply)
+    {
+        string said = $"{reply["msg"]}";
+        return reply["error"] is JsonObject error
+            ? new(
+                $"{error["message"] ?? said}",
+                error["type"]?.ToString(),
+                error["param"]?.ToString(),
+                error["code"]?.ToString()
+            )
+            : new(said);
+    }
 }
 
 /// <summary>For a record that is sent in a shape of its own, and never received.</summary>

@@ -16,6 +16,9 @@ public abstract partial class ChatGPTModel : LLMModel
     readonly OpenAIApi openai = new();
     readonly CancellationTokenSource token = new();
 
+    /// <summary>What the endpoint said when the last turn failed by its word; null otherwise.</summary>
+    public ApiError? LastError { get; private set; }
+
     /// <summary>A turn is over; false when nothing came of it.</summary>
     public event Action<bool>? TurnEnded;
 
@@ -45,6 +48,7 @@ public abstract partial class ChatGPTModel : LLMModel
         string content = MakeContent();
         Messages.Add(new ChatMessage(content, user));
         countToken += content.Length;
+        LastError = null;
 
         var conversation = Messages;
         string asked = input;
@@ -118,6 +122,7 @@ public abstract partial class ChatGPTModel : LLMModel
 
     bool Fail(ApiError error)
     {
+        LastError = error;
         HandleAPIError(error);
         return false;
     }

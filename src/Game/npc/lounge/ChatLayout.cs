@@ -8,6 +8,7 @@ static class ChatLayout
     const float Width = 316;
     const float BubbleHeight = 116;
     const float BubbleY = 34;
+    const float TroubleHeight = 14;
 
     public static LoungeChat Build(Booth[] booths, Action onSignIn)
     {
@@ -18,6 +19,7 @@ static class ChatLayout
             booths = booths,
             choices = [.. Enumerable.Range(0, 4).Select(Choice)],
             playerLine = Ui.Text("", 12, Theme.GoldLight),
+            trouble = Ui.Paragraph("", 0, 10, Theme.InkSoft),
             thinking = Thinking(),
             controls = Ui.Layer("Controls").Hidden(),
             signIn = Ui.Button("Sign in to chat", onSignIn, ButtonStyle.Primary, 190, 42, "user")
@@ -42,16 +44,21 @@ static class ChatLayout
     {
         var speaker = Ui.Title("", 15, Theme.Rose);
         var tail = Ui.Picture(Art("doll/speech-tail"), 26);
+        var output = chat.manager._output.Aligned(Anchor.TopLeft);
         var bubble = Ui.Card(Width, BubbleHeight, 18)
             .At(0, BubbleY)
             .With(
                 tail,
                 speaker.Anchored(Anchor.TopLeft, 18, 10),
-                chat.manager._output.Aligned(Anchor.TopLeft).Stretched(18, 33, 18, 8),
+                output.Stretched(18, 33, 18, 8),
+                chat.trouble.Aligned(Anchor.BottomLeft)
+                    .Stretched(18, BubbleHeight - TroubleHeight - 6, 18, 6),
                 chat.thinking
             );
         chat.Spoke += () =>
         {
+            // The service's word takes the bubble's last line, and the host's words the rest.
+            output.Stretched(18, 33, 18, chat.trouble.Text == "" ? 8 : TroubleHeight + 8);
             float side = Math.Sign(chat.Current.Npc.Node.X);
             tail.At(side * (Width / 2 + 11), 8).Node.Scale = new Vector2(-side, 1);
             speaker.Text = chat.Current.Host.name;

@@ -15,6 +15,9 @@ public sealed class LoungeChat : Component
     public required Booth[] booths;
     public required Button[] choices;
     public required Label playerLine;
+
+    /// <summary>What the chat service said when it refused a turn, under the host's apology.</summary>
+    public required Label trouble;
     public required Node thinking;
     public required Node controls;
     public required Node signIn;
@@ -41,7 +44,7 @@ public sealed class LoungeChat : Component
             each.Npc.talkIcon!.Active = each != booth;
             each.Figure.Hush();
         }
-        playerLine.Text = "";
+        (playerLine.Text, trouble.Text) = ("", "");
         Offer(booth.Host.suggestions);
         manager._output.Text = wasSignedIn == true ? booth.Host.greeting : booth.Host.greetingForGuests;
         Speak();
@@ -102,7 +105,7 @@ public sealed class LoungeChat : Component
     void Say(string shown, string sent)
     {
         playerLine.Text = shown;
-        manager._output.Text = "";
+        (manager._output.Text, trouble.Text) = ("", "");
         thinking.Active = true;
         manager.SetInput(sent);
         manager.Send();
@@ -112,7 +115,7 @@ public sealed class LoungeChat : Component
     void EndTurn(bool succeeded)
     {
         if (!succeeded)
-            manager._output.Text = Current.Host.apology;
+            (manager._output.Text, trouble.Text) = (Current.Host.apology, manager.LastError?.Message ?? "");
         // The question has left the bubble, so its answers go too.
         if (question != null && manager._output.Text != question)
             Offer(Current.Host.suggestions);
