@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace ZestyRoamer.Tests;
 
 public sealed class TailorServiceTests : IDisposable
@@ -6,6 +8,7 @@ public sealed class TailorServiceTests : IDisposable
     const string NoPicture = "data:image/png;base64,";
     const string Items = "/v1/items/get-user-items/" + App;
     const string Orders = "/v1/tailor/query-user-orders/" + App;
+    const int MostPending = 10;
 
     readonly TestServices services = new();
 
@@ -61,12 +64,40 @@ public sealed class TailorServiceTests : IDisposable
                 Order(pim, image: NoPicture + "!!"),
                 Order(pim, image: NoPicture + Convert.ToBase64String("not a picture"u8)),
                 Order(pim, image: NoPicture + Convert.ToBase64String(new byte[3 << 20])),
+                Order(pim, image: Picture([.. "\x89PNG\r\n\x1a\n<html><script>alert(1)</script></html>"u8])),
+                Order(pim, image: Picture(Studio.Flag(3000, 3000).EncodePng())),
+                Order(pim, image: Picture(Studio.Flag().EncodePng()[..^30])),
                 Order(pim, app: "another.app"),
             ],
             reply => Assert.InRange(reply.Status, 400, 413)
         );
         Assert.Equal((500, "[]"), (Coins(pim), services.Get(Orders, pim).Text));
     }
+
+    [Fact]
+    public void A_sound_picture_is_taken_and_an_account_waits_for_a_bounded_number_of_orders()
+    {
+        string pim = services.SignUp();
+        using (var database = new SqliteConnection($"Data Source={services.Folder}/services/services.db;Pooling=false"))
+        {
+            database.Open();
+            using var gift = new SqliteCommand(
+                "INSERT INTO coin_ledger (account_id, coins, purpose) SELECT id, 2000, 'gift' FROM accounts",
+                database
+            );
+            gift.ExecuteNonQuery();
+        }
+        string picture = Picture(Studio.Flag().EncodePng());
+        for (int i = 0; i < MostPending; i++)
+            Assert.Equal(200, Order(pim, message: "", image: picture).Status);
+        Assert.Equal(409, Order(pim).Status);
+        Assert.Equal(2500 - 100 * MostPending, Coins(pim));
+
+        pim = SignInAfter(minutes: 60);
+        Assert.Equal(200, Order(pim).Status);
+    }
+
+    static string Picture(byte[] file) => NoPicture + Convert.ToBase64String(file);
 
     static List<string> Column(ServiceReply reply, string key) =>
         [.. reply.Body.AsArray().Select(row => row![key]!.ToString())];

@@ -21,7 +21,7 @@ public sealed class TestServices : IDisposable
     internal TestServices(string? folder, TestHost host)
     {
         TestGame.MakeRoomInThePool();
-        folder ??= (ownFolder = Directory.CreateTempSubdirectory("zesty-")).FullName;
+        Folder = folder ??= (ownFolder = Directory.CreateTempSubdirectory("zesty-")).FullName;
         Host = host;
         services = new LoopbackServices(new ServiceSetup(folder, host, host));
     }
@@ -29,6 +29,9 @@ public sealed class TestServices : IDisposable
     /// <summary>Their clock and their log.</summary>
     public TestHost Host { get; }
     public string Address => services.Address;
+
+    /// <summary>Where their database lies, in the folder "services".</summary>
+    public string Folder { get; }
 
     /// <summary>Makes an account with <see cref="Password"/>, and gives its access token.</summary>
     public string SignUp(string email = Email) =>

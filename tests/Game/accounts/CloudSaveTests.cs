@@ -102,6 +102,33 @@ public class CloudSaveTests
     }
 
     [Fact]
+    public void The_cloud_keeps_no_save_larger_than_the_game_reads_back()
+    {
+        using var game = TestGame.SignedIn();
+        const string Empty = """{"stellarJade":7,"padding":""}""";
+        ServiceReply Upload(int bytes) =>
+            game.Services.Post(
+                "/v1/storage/save",
+                $$"""{"app_id":"{{GameSettings.AppId}}","data":{{Empty.Insert(28, new string('x', bytes - Empty.Length))}}}""",
+                game.Token
+            );
+
+        Assert.Equal(200, Upload(CloudSaveHandler.LargestSave).Status);
+        Assert.Equal(413, Upload(CloudSaveHandler.LargestSave + 1).Status);
+        Assert.Equal(7, game.Await(DataPersistenceManager.instance.GetDataFromCloud())?.stellarJade);
+    }
+
+    [Fact]
+    public void A_save_too_large_for_the_cloud_is_not_sent_and_the_player_is_told()
+    {
+        using var game = TestGame.SignedIn(save => save.suikaHighscores = [.. Enumerable.Repeat(1, 9 << 20)]);
+        Open(game);
+        Confirm(game, "Save to cloud");
+        Assert.True(game.ShowsText("This save is too large to keep in the cloud"));
+        Assert.Empty(game.Network.Sent("/storage/save"));
+    }
+
+    [Fact]
     public void A_slow_first_read_does_not_replace_the_numbers_saved_since()
     {
         using var game = TestGame.SignedIn(Collector);
