@@ -61,11 +61,19 @@ public sealed class BannerServiceTests
         for (int i = 0; i < MostPerAccount; i++)
             Assert.Equal(200, game.Services.Post(Route, body, game.Token).Status);
         var refused = game.Services.Post(Route, body, game.Token);
-        Assert.Equal((409, $"An account keeps at most {MostPerAccount} banners."), (refused.Status, refused["message"]));
+        Assert.Equal(
+            (409, $"An account keeps at most {MostPerAccount} banners."),
+            (refused.Status, refused["message"])
+        );
         Assert.Equal(200, game.Services.Post(Route, body, game.Services.SignUp("nori@example.test")).Status);
     }
 
-    static string Banner(byte[]? file = null, string name = "Daybreak", double x = 0.5, string type = "png") =>
+    static string Banner(
+        byte[]? file = null,
+        string name = "Daybreak",
+        double x = 0.5,
+        string type = "png"
+    ) =>
         Json.Write(
             new
             {

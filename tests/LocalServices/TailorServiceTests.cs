@@ -78,7 +78,11 @@ public sealed class TailorServiceTests : IDisposable
     public void A_sound_picture_is_taken_and_an_account_waits_for_a_bounded_number_of_orders()
     {
         string pim = services.SignUp();
-        using (var database = new SqliteConnection($"Data Source={services.Folder}/services/services.db;Pooling=false"))
+        using (
+            var database = new SqliteConnection(
+                $"Data Source={services.Folder}/services/services.db;Pooling=false"
+            )
+        )
         {
             database.Open();
             using var gift = new SqliteCommand(

@@ -19,6 +19,11 @@ public class ChatClientTests
     [InlineData(200, """{"error":null,"choices":[{"message":{"content":"An error!"}}]}""", "An error!")]
     [InlineData(200, """{"error":{"code":1},"msg":"Busy"}""", "failed: Busy")]
     [InlineData(429, """{"msg":"Slow down"}""", "failed: Slow down")]
+    [InlineData(
+        429,
+        """{"error":{"message":"Slow down","type":"rate_limit_error","code":null}}""",
+        "failed: Slow down"
+    )]
     [InlineData(200, "<html>", "failed: The reply could not be read")]
     public void A_reply_is_an_error_by_its_status_or_its_error_member(int status, string body, string outcome)
     {

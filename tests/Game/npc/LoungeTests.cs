@@ -124,6 +124,22 @@ public class LoungeTests
     }
 
     [Fact]
+    public void What_the_service_says_in_refusing_is_shown_under_the_apology_until_the_next_turn()
+    {
+        using var game = AtQuiz();
+        var chat = game.Find<LoungeChat>();
+        game.Services.Post("/auth/v1/logout", "", game.Token);
+        Say(game, "Quiz me!");
+        Assert.Equal((chat.Current.Host.apology, "Please sign in again."), (Bubble, chat.trouble.Text));
+        Assert.True(game.ShowsText("Please sign in again."));
+
+        game.SignIn();
+        Say(game, "Quiz me!");
+        Assert.Equal("", chat.trouble.Text);
+        Assert.NotEqual(chat.Current.Host.apology, Bubble);
+    }
+
+    [Fact]
     public void Files_are_written_inside_their_folders()
     {
         using var game = TestGame.At(LoungeScene.Name);
