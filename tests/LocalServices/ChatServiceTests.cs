@@ -40,7 +40,7 @@ public sealed class ChatServiceTests : IDisposable
                 400,
                 "invalid_request_error"
             ),
-            (Asking(new string('\u00e9', 140 << 10)), key, 413, "invalid_request_error"),
+            (Asking(new string('a', (256 << 10) + 100)), key, 413, "invalid_request_error"),
         ];
         Assert.All(
             refusals,

@@ -63,7 +63,7 @@ public sealed class TailorServiceTests : IDisposable
                 Order(pim, image: "https://example.test/a.png"),
                 Order(pim, image: NoPicture + "!!"),
                 Order(pim, image: NoPicture + Convert.ToBase64String("not a picture"u8)),
-                Order(pim, image: NoPicture + Convert.ToBase64String(new byte[3 << 20])),
+                Order(pim, image: NoPicture + Convert.ToBase64String(new byte[(2 << 20) + 1])),
                 Order(pim, image: Picture([.. "\x89PNG\r\n\x1a\n<html><script>alert(1)</script></html>"u8])),
                 Order(pim, image: Picture(Studio.Flag(3000, 3000).EncodePng())),
                 Order(pim, image: Picture(Studio.Flag().EncodePng()[..^30])),
