@@ -4,9 +4,9 @@ namespace ZestyRoamer.LocalServices;
 static class ServiceList
 {
     /// <summary>In the order in which their tables are made.</summary>
-    public static IService[] Create(Database database, ServiceSetup setup) =>
+    public static IService[] Create(Database database, SigningKey key, ServiceSetup setup) =>
         [
-            new AuthService(database, setup.Clock),
+            new AuthService(database, setup.Clock, key),
             new StandInProviderService(database, setup.Clock),
             new StorageService(database),
             new ReferralService(database),

@@ -69,7 +69,7 @@ public sealed class PlayerServiceTests : IDisposable
             {
                 var reply = services.Post(request.Path, request.Body, token);
                 Assert.InRange(reply.Status, 400, 499);
-                Assert.NotEmpty(reply["message"]);
+                Assert.NotEmpty(reply[request.Path.StartsWith("/auth/") ? "msg" : "message"]);
             }
         );
         Assert.Equal(

@@ -30,7 +30,7 @@ public sealed class TestServices : IDisposable
     public TestHost Host { get; }
     public string Address => services.Address;
 
-    /// <summary>Where their database lies, in the folder "services".</summary>
+    /// <summary>Where their database and their signing key lie, in the folder "services".</summary>
     public string Folder { get; }
 
     /// <summary>Makes an account with <see cref="Password"/>, and gives its access token.</summary>
@@ -39,8 +39,14 @@ public sealed class TestServices : IDisposable
 
     public ServiceReply Get(string path, string? token = null) => Send(HttpMethod.Get, path, null, token);
 
-    public ServiceReply Post(string path, string body, string? token = null) =>
-        Send(HttpMethod.Post, path, body, token);
+    /// <param name="origin">The page that a browser would say the form was sent from.</param>
+    public ServiceReply Post(string path, string body, string? token = null, string? origin = null) =>
+        Send(HttpMethod.Post, path, body, token, origin);
+
+    /// <summary>Presses the button of a stand-in sign-in page, as a browser would, and gives the link it returns by.</summary>
+    public string ConfirmInBrowser(string page) =>
+        Post(new Uri(page).PathAndQuery, "", origin: Address).Location
+        ?? throw new InvalidOperationException("The sign-in page did not send the browser back to the game.");
 
     public void Dispose()
     {
@@ -49,9 +55,11 @@ public sealed class TestServices : IDisposable
         ownFolder?.Delete(recursive: true);
     }
 
-    ServiceReply Send(HttpMethod method, string path, string? body, string? token)
+    ServiceReply Send(HttpMethod method, string path, string? body, string? token, string? origin = null)
     {
         using var request = new HttpRequestMessage(method, Address + path);
+        if (origin != null)
+            request.Headers.Add("Origin", origin);
         if (body != null)
             request.Content = new StringContent(body, Encoding.UTF8, "application/json");
         if (token != null)
@@ -62,13 +70,24 @@ public sealed class TestServices : IDisposable
             (int)reply.StatusCode,
             text.ReadToEnd(),
             reply.Headers.Location?.OriginalString
-        );
+        )
+        {
+            Headers = reply
+                .Headers.Concat(reply.Content.Headers)
+                .ToDictionary(
+                    header => header.Key,
+                    header => string.Join(", ", header.Value),
+                    StringComparer.OrdinalIgnoreCase
+                ),
+        };
     }
 }
 
 /// <param name="Location">Where a redirect leads.</param>
 public sealed record ServiceReply(int Status, string Text, string? Location)
 {
+    public IReadOnlyDictionary<string, string> Headers { get; init; } = new Dictionary<string, string>();
+
     public JsonNode Body => JsonNode.Parse(Text)!;
 
     /// <summary>A member of the body, as text.</summary>

@@ -1,18 +1,18 @@
 using System.Net.Mail;
-using Microsoft.AspNetCore.Identity;
 
 namespace ZestyRoamer.LocalServices;
 
 /// <summary>Accounts with an e-mail address and a password, and everybody's sessions.</summary>
-sealed class AuthService(Database database, TimeProvider clock) : IService
+sealed class AuthService(Database database, TimeProvider clock, SigningKey key) : IService
 {
     const string Provider = "email";
     const int ShortestPassword = 8;
     const int LongestEmail = 254;
 
-    readonly PasswordHasher<string> hasher = new();
+    readonly PasswordCheck passwords = new();
+    readonly AttemptLimiter limiter = new(clock);
 
-    public string Tables => Accounts.Table + Sessions.Table;
+    public string Tables => Accounts.Table + Sessions.Table + SignInCodes.Table;
 
     public void Map(IEndpointRouteBuilder routes)
     {
@@ -27,64 +27,115 @@ sealed class AuthService(Database database, TimeProvider clock) : IService
         auth.MapPost("/logout", LogOut);
     }
 
-    Session SignUp(Credentials given)
+    async Task<Session> SignUp(Credentials given, HttpContext context)
     {
         string email = given.TidyEmail;
-        if (
-            email.Length > LongestEmail
-            || !MailAddress.TryCreate(email, out var parsed)
-            || parsed.Address != email
-        )
-            throw new Refusal("That is not an e-mail address.") { Reason = "invalid_email" };
-        if (given.Password.Length < ShortestPassword)
-            throw new Refusal($"A password has at least {ShortestPassword} characters.")
+        return await Limited(
+            email,
+            context,
+            async () =>
             {
-                Reason = "password_too_short",
-            };
+                if (
+                    email.Length > LongestEmail
+                    || !MailAddress.TryCreate(email, out var parsed)
+                    || parsed.Address != email
+                )
+                    throw new Refusal("Unable to validate email address: invalid format")
+                    {
+                        Reason = "email_address_invalid",
+                    };
+                if (given.Password.Length < ShortestPassword)
+                    throw new Refusal(
+                        $"Password should be at least {ShortestPassword} characters.",
+                        StatusCodes.Status422UnprocessableEntity
+                    )
+                    {
+                        Reason = "weak_password",
+                    };
 
-        string hash = hasher.HashPassword(email, given.Password);
-        return database.Transact(tx =>
-            Accounts.Find(tx, Provider, email).Player == null
-                ? Sessions.Open(tx, Accounts.Create(tx, Provider, email, hash), clock.GetUtcNow())
-                : throw new Refusal("That e-mail address has an account.", StatusCodes.Status409Conflict)
-                {
-                    Reason = "email_taken",
-                }
+                string hash = await passwords.Hash(email, given.Password);
+                return database.Transact(tx =>
+                    Accounts.Find(tx, Provider, email).Player == null
+                        ? Sessions.Open(
+                            tx,
+                            key,
+                            Accounts.Create(tx, Provider, email, hash),
+                            clock.GetUtcNow()
+                        )
+                        : throw new Refusal(
+                            "User already registered",
+                            StatusCodes.Status422UnprocessableEntity
+                        )
+                        {
+                            Reason = "user_already_exists",
+                        }
+                );
+            }
         );
     }
 
-    Session Token(string grant_type, Credentials given) =>
+    async Task<Session> Token(string grant_type, Credentials given, HttpContext context) =>
         grant_type switch
         {
-            "password" => SignIn(given),
+            "password" => await Limited(given.TidyEmail, context, () => SignIn(given)),
             "refresh_token" => database.Transact(tx =>
-                Sessions.Renew(tx, given.RefreshToken, clock.GetUtcNow())
-            ) ?? throw new Refusal("Please sign in again.") { Reason = "session_expired" },
-            _ => throw new Refusal("There is no such grant type."),
+                Sessions.Renew(tx, key, given.RefreshToken, clock.GetUtcNow())
+            )
+                ?? throw new Refusal("Invalid Refresh Token: Refresh Token Not Found")
+                {
+                    Reason = "refresh_token_not_found",
+                },
+            "pkce" => Exchange(given),
+            _ => throw new Refusal("unsupported_grant_type") { Reason = "validation_failed" },
         };
 
-    Session SignIn(Credentials given)
+    async Task<Session> SignIn(Credentials given)
     {
         var (player, hash) = database.Transact(tx => Accounts.Find(tx, Provider, given.TidyEmail));
-        if (
-            player == null
-            || hasher.VerifyHashedPassword(player.Email, hash!, given.Password)
-                == PasswordVerificationResult.Failed
-        )
-            throw new Refusal("The e-mail address or the password is wrong.")
-            {
-                Reason = "wrong_email_or_password",
-            };
-        return database.Transact(tx => Sessions.Open(tx, player, clock.GetUtcNow()));
+        if (!await passwords.Matches(given.TidyEmail, hash, given.Password))
+            throw new Refusal("Invalid login credentials") { Reason = "invalid_credentials" };
+        return database.Transact(tx => Sessions.Open(tx, key, player!, clock.GetUtcNow()));
+    }
+
+    // The second half of a browser sign-in: the code from the login link, and the verifier that only the game knows.
+    Session Exchange(Credentials given)
+    {
+        var now = clock.GetUtcNow();
+        var (player, refusal) = database.Transact(tx =>
+            SignInCodes.Redeem(tx, given.AuthCode, given.CodeVerifier, now)
+        );
+        return player != null ? database.Transact(tx => Sessions.Open(tx, key, player, now)) : throw refusal!;
+    }
+
+    async Task<Session> Limited(string account, HttpContext context, Func<Task<Session>> attempt)
+    {
+        string address = context.Connection.RemoteIpAddress?.ToString() ?? "";
+        limiter.Check(account, address);
+        try
+        {
+            return await attempt();
+        }
+        catch (Refusal)
+        {
+            limiter.Failed(account, address);
+            throw;
+        }
     }
 
     IResult LogOut(Player player, HttpContext context)
     {
-        database.Transact(tx => Sessions.Close(tx, Player.TokenOf(context)));
+        string session = Player.SessionOf(context, Player.TokenOf(context));
+        database.Transact(tx => Sessions.End(tx, session));
         return Results.NoContent();
     }
 
-    sealed record Credentials(string Email = "", string Password = "", string RefreshToken = "")
+    sealed record Credentials(
+        string Email = "",
+        string Password = "",
+        string RefreshToken = "",
+        string AuthCode = "",
+        string CodeVerifier = ""
+    )
     {
         public string TidyEmail => Email.Trim().ToLowerInvariant();
     }

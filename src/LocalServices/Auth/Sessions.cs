@@ -4,89 +4,113 @@ using System.Text;
 
 namespace ZestyRoamer.LocalServices;
 
-sealed record Session(string AccessToken, string TokenType, int ExpiresIn, string RefreshToken, Player User);
+sealed record Session(
+    string AccessToken,
+    string TokenType,
+    int ExpiresIn,
+    long ExpiresAt,
+    string RefreshToken,
+    Player User
+);
 
-/// <summary>Tokens are random and only their hashes are kept, so there is no key, and nothing to read off the disk.</summary>
+/// <summary>
+/// A session lives as long as its chain of refresh tokens. Each is good once, and only its hash is kept; a spent
+/// one that comes back means that someone else holds a copy, so the whole session ends.
+/// </summary>
 static class Sessions
 {
     public const string Table = """
-        CREATE TABLE IF NOT EXISTS tokens (
-            hash TEXT PRIMARY KEY,
-            kind TEXT NOT NULL,
-            session_id TEXT NOT NULL,
+        DROP TABLE IF EXISTS tokens;
+        CREATE TABLE IF NOT EXISTS sessions (
+            id TEXT PRIMARY KEY,
             account_id TEXT NOT NULL REFERENCES accounts,
             expires_at INTEGER NOT NULL
         );
+        CREATE TABLE IF NOT EXISTS refresh_tokens (
+            hash TEXT PRIMARY KEY,
+            session_id TEXT NOT NULL REFERENCES sessions ON DELETE CASCADE,
+            spent INTEGER NOT NULL DEFAULT 0
+        );
         """;
-
-    const string Access = "access";
-    const string Refresh = "refresh";
 
     static readonly TimeSpan AccessLife = TimeSpan.FromHours(1);
     static readonly TimeSpan RefreshLife = TimeSpan.FromDays(90);
 
-    public static Session Open(Transaction tx, Player player, DateTimeOffset now) =>
-        Issue(tx, new Grant(Guid.NewGuid().ToString(), player), now);
+    public static Session Open(Transaction tx, SigningKey key, Player player, DateTimeOffset now)
+    {
+        string id = Guid.NewGuid().ToString();
+        tx.Run("DELETE FROM sessions WHERE expires_at <= $1", now.ToUnixTimeSeconds());
+        tx.Run("INSERT INTO sessions VALUES ($1, $2, 0)", id, player.Id);
+        return Issue(tx, key, id, player, now);
+    }
 
     /// <summary>Spends a refresh token on a new pair. Null when it is unknown, spent or too old.</summary>
-    public static Session? Renew(Transaction tx, string refreshToken, DateTimeOffset now)
+    public static Session? Renew(Transaction tx, SigningKey key, string refreshToken, DateTimeOffset now)
     {
-        if (Find(tx, Refresh, refreshToken, now) is not { } grant)
+        var found = tx.Rows(
+                """
+                SELECT session_id, spent, sessions.expires_at > $2, accounts.id, email
+                FROM refresh_tokens JOIN sessions ON sessions.id = session_id JOIN accounts ON accounts.id = account_id
+                WHERE hash = $1
+                """,
+                row =>
+                    (
+                        Session: row.GetString(0),
+                        Spent: row.GetBoolean(1),
+                        Alive: row.GetBoolean(2),
+                        Player: new Player(row.GetString(3), row.GetString(4))
+                    ),
+                Hash(refreshToken),
+                now.ToUnixTimeSeconds()
+            )
+            .FirstOrDefault();
+        if (found.Session == null)
             return null;
-        tx.Run("DELETE FROM tokens WHERE hash = $1", Hash(refreshToken));
-        return Issue(tx, grant, now);
-    }
-
-    public static Player? Holder(Transaction tx, string accessToken, DateTimeOffset now) =>
-        Find(tx, Access, accessToken, now)?.Player;
-
-    /// <summary>Ends the session of that token, and none on the player's other computers.</summary>
-    public static void Close(Transaction tx, string accessToken) =>
-        tx.Run(
-            "DELETE FROM tokens WHERE session_id = (SELECT session_id FROM tokens WHERE hash = $1)",
-            Hash(accessToken)
-        );
-
-    static Session Issue(Transaction tx, Grant grant, DateTimeOffset now)
-    {
-        tx.Run("DELETE FROM tokens WHERE expires_at <= $1", now.ToUnixTimeSeconds());
-        return new Session(
-            NewToken(Access, AccessLife),
-            "bearer",
-            (int)AccessLife.TotalSeconds,
-            NewToken(Refresh, RefreshLife),
-            grant.Player
-        );
-
-        string NewToken(string kind, TimeSpan life)
+        if (found.Spent || !found.Alive)
         {
-            string token = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
-            tx.Run(
-                "INSERT INTO tokens VALUES ($1, $2, $3, $4, $5)",
-                Hash(token),
-                kind,
-                grant.SessionId,
-                grant.Player.Id,
-                (now + life).ToUnixTimeSeconds()
-            );
-            return token;
+            End(tx, found.Session);
+            return null;
         }
+        tx.Run("UPDATE refresh_tokens SET spent = 1 WHERE hash = $1", Hash(refreshToken));
+        return Issue(tx, key, found.Session, found.Player, now);
     }
 
-    static Grant? Find(Transaction tx, string kind, string token, DateTimeOffset now) =>
+    /// <summary>The holder of a session that has not ended.</summary>
+    public static Player? Holder(Transaction tx, string sessionId, DateTimeOffset now) =>
         tx.Rows(
                 """
-                SELECT session_id, id, email FROM tokens JOIN accounts ON id = account_id
-                WHERE hash = $1 AND kind = $2 AND expires_at > $3
+                SELECT accounts.id, email FROM sessions JOIN accounts ON accounts.id = account_id
+                WHERE sessions.id = $1 AND expires_at > $2
                 """,
-                row => new Grant(row.GetString(0), new Player(row.GetString(1), row.GetString(2))),
-                Hash(token),
-                kind,
+                row => new Player(row.GetString(0), row.GetString(1)),
+                sessionId,
                 now.ToUnixTimeSeconds()
             )
             .FirstOrDefault();
 
-    static string Hash(string token) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+    /// <summary>Ends that one session, and none on the player's other computers.</summary>
+    public static void End(Transaction tx, string sessionId) =>
+        tx.Run("DELETE FROM sessions WHERE id = $1", sessionId);
 
-    sealed record Grant(string SessionId, Player Player);
+    static Session Issue(Transaction tx, SigningKey key, string sessionId, Player player, DateTimeOffset now)
+    {
+        string refresh = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
+        tx.Run("INSERT INTO refresh_tokens (hash, session_id) VALUES ($1, $2)", Hash(refresh), sessionId);
+        tx.Run(
+            "UPDATE sessions SET expires_at = $2 WHERE id = $1",
+            sessionId,
+            (now + RefreshLife).ToUnixTimeSeconds()
+        );
+        return new Session(
+            AccessToken.Issue(key, player, sessionId, now, AccessLife),
+            "bearer",
+            (int)AccessLife.TotalSeconds,
+            (now + AccessLife).ToUnixTimeSeconds(),
+            refresh,
+            player
+        );
+    }
+
+    public static string Hash(string token) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 }

@@ -7,4 +7,7 @@ sealed class Refusal(string message, int status = StatusCodes.Status400BadReques
 
     /// <summary>For clients that tell refusals apart.</summary>
     public string? Reason { get; init; }
+
+    /// <summary>Seconds before asking again is of any use.</summary>
+    public int? RetryAfter { get; init; }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Microsoft.AspNetCore.Hosting;
@@ -20,6 +21,12 @@ static class ServiceApp
             .Services.AddRoutingCore()
             .AddSingleton(setup.Clock)
             .AddSingleton(_ => new Database(Path.Combine(setup.DataFolder, "services")))
+            .AddSingleton(services =>
+            {
+                // The database makes the folder, for its owner alone.
+                services.GetRequiredService<Database>();
+                return SigningKey.InFolder(Path.Combine(setup.DataFolder, "services"));
+            })
             .Configure<RouteHandlerOptions>(routes => routes.ThrowOnBadRequest = true)
             .ConfigureHttpJsonOptions(json => BeStrict(json.SerializerOptions));
         listen(builder);
@@ -27,7 +34,8 @@ static class ServiceApp
         var app = builder.Build();
         app.Use((context, next) => AnswerFailures(context, next, setup.Log));
         var database = app.Services.GetRequiredService<Database>();
-        foreach (var service in ServiceList.Create(database, setup))
+        var key = app.Services.GetRequiredService<SigningKey>();
+        foreach (var service in ServiceList.Create(database, key, setup))
         {
             database.Transact(tx => tx.Run(service.Tables));
             service.Map(app);
@@ -51,6 +59,8 @@ static class ServiceApp
         }
         catch (Refusal refusal)
         {
+            if (refusal.RetryAfter is { } seconds)
+                context.Response.Headers.RetryAfter = seconds.ToString(CultureInfo.InvariantCulture);
             await Answer(refusal.Status, refusal.Message, refusal.Reason);
         }
         catch (BadHttpRequestException malformed)
@@ -63,17 +73,27 @@ static class ServiceApp
             await Answer(StatusCodes.Status500InternalServerError, "The service has failed.");
         }
 
+        // The sign-in service answers in the shape that every client of its protocol reads.
         Task Answer(int code, string message, string? reason = null) =>
             Results
                 .Json(
-                    new
-                    {
-                        code,
-                        message,
-                        reason,
-                    },
+                    context.Request.Path.StartsWithSegments("/auth")
+                        ? new AuthRefusal(
+                            code,
+                            reason ?? (code < 500 ? "validation_failed" : "unexpected_failure"),
+                            message
+                        )
+                        : (object)
+                            new
+                            {
+                                code,
+                                message,
+                                reason,
+                            },
                     statusCode: code
                 )
                 .ExecuteAsync(context);
     }
+
+    sealed record AuthRefusal(int Code, string ErrorCode, string Msg);
 }
