@@ -133,10 +133,10 @@ public sealed partial class TestGame : IDisposable
         task.GetAwaiter().GetResult();
     }
 
-    /// <summary>Quits in good order and starts again on the same data folder.</summary>
-    public void Restart(string? scene = null)
+    /// <summary>Quits in good order and starts again on the same data folder, by a link if one is given.</summary>
+    public void Restart(string? scene = null, string? launchLink = null)
     {
-        setup = setup with { Scene = scene ?? setup.Scene };
+        setup = setup with { Scene = scene ?? setup.Scene, LaunchLink = launchLink };
         App.Quit();
         App.Dispose();
         Launch();

@@ -7,8 +7,18 @@ sealed class AuthApi(string address, string publicKey)
 
     string Root => address + "/auth/v1/";
 
-    public Task<Session> SignUp(string email, string password) =>
-        AskForSession("signup", new { email, password });
+    /// <summary>A service that confirms addresses first answers with the user alone, and no session.</summary>
+    public async Task<Session> SignUp(string email, string password)
+    {
+        string reply = await Send(WebCall.Post(Root + "signup", Json.Write(new { email, password })));
+        var answer = Json.TryRead<Session>(reply);
+        bool holdsUserAlone =
+            answer is { HasTokens: false }
+            && (answer.User is { Id: not null } || Json.TryRead<User>(reply) is { Id: not null });
+        return holdsUserAlone
+            ? throw new AuthException(AuthFailure.EmailNotConfirmed, "The address waits to be confirmed.")
+            : Adopted(reply);
+    }
 
     public Task<Session> SignIn(string email, string password) =>
         AskForSession("token?grant_type=password", new { email, password });
@@ -25,16 +35,21 @@ sealed class AuthApi(string address, string publicKey)
     public Task SignOut(Session session) =>
         Send(WebCall.Post(Root + "logout", "") with { Bearer = session.AccessToken });
 
-    public string SignInPage(IdentityProvider provider, SignInOptions options) =>
-        $"{Root}authorize?provider={provider.ToString().ToLowerInvariant()}"
-        + $"&redirect_to={Uri.EscapeDataString(options.RedirectTo)}";
+    /// <summary>The second half of a browser sign-in: the code that the link brought, and our secret.</summary>
+    public Task<Session> Exchange(string code, PendingSignIn pending) =>
+        AskForSession("token?grant_type=pkce", new { auth_code = code, code_verifier = pending.Verifier });
 
-    async Task<Session> AskForSession(string route, object body)
+    public string SignInPage(IdentityProvider provider, SignInOptions options, PendingSignIn pending) =>
+        $"{Root}authorize?provider={provider.ToString().ToLowerInvariant()}"
+        + $"&redirect_to={Uri.EscapeDataString(options.RedirectTo)}"
+        + $"&code_challenge={pending.Challenge}&code_challenge_method=s256&state={pending.State}";
+
+    async Task<Session> AskForSession(string route, object body) =>
+        Adopted(await Send(WebCall.Post(Root + route, Json.Write(body))));
+
+    static Session Adopted(string reply)
     {
-        if (
-            Json.TryRead<Session>(await Send(WebCall.Post(Root + route, Json.Write(body))))
-            is not { HasTokens: true } session
-        )
+        if (Json.TryRead<Session>(reply) is not { HasTokens: true } session)
             throw new AuthException(AuthFailure.ServiceFailed, "The reply holds no session.");
         session.ReceivedAt = Time.UtcNow;
         return session;
@@ -50,17 +65,10 @@ sealed class AuthApi(string address, string publicKey)
         if (reply.Outcome != WebOutcome.HttpError)
             throw new AuthException(AuthFailure.ServiceUnreachable, reply.Error);
 
-        var refusal = Json.TryRead<Refusal>(reply.Text);
-        bool isNamed = Enum.TryParse(
-            refusal?.reason?.Replace("_", ""),
-            ignoreCase: true,
-            out AuthFailure reason
-        );
-        throw new AuthException(isNamed ? reason : AuthFailure.ServiceFailed, refusal?.message ?? reply.Error)
+        var refusal = Json.TryRead<AuthRefusal>(reply.Text);
+        throw new AuthException(refusal?.Reason ?? AuthFailure.ServiceFailed, refusal?.Text ?? reply.Error)
         {
             IsRefusal = reply.Status is 400 or 401 or 403,
         };
     }
-
-    sealed record Refusal(string? message, string? reason);
 }

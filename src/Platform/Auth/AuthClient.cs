@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Security.Cryptography;
 using System.Web;
 
@@ -41,26 +40,62 @@ public sealed class AuthClient(string address, string publicKey, ISessionPersist
     public async Task<Session> SignIn(string email, string password) =>
         Begin(await api.SignIn(email, password));
 
-    /// <summary>Where a browser signs in with an outside provider; it returns by a link for <see cref="GetSessionFromLink"/>.</summary>
-    public string SignInPage(IdentityProvider provider, SignInOptions options) =>
-        api.SignInPage(provider, options);
+    /// <summary>
+    /// Where a browser signs in with an outside provider. It returns by a link for <see cref="GetSessionFromLink"/>,
+    /// which is taken for this sign-in alone: a newer one replaces it.
+    /// </summary>
+    public string SignInPage(IdentityProvider provider, SignInOptions options)
+    {
+        var pending = PendingSignIn.Begin();
+        if (
+            !TryStorage(
+                "The browser sign-in could not be kept.",
+                () => persistence.SavePendingSignIn(pending)
+            )
+        )
+            throw new AuthException(AuthFailure.ServiceFailed, "The browser sign-in could not be kept.");
+        return api.SignInPage(provider, options, pending);
+    }
 
-    /// <summary>Signs in with the tokens after the link's "#", once the service has vouched for them.</summary>
+    /// <summary>
+    /// Signs in with the code of a link that answers the browser sign-in under way. Any other link is refused, and
+    /// changes nothing; no refusal repeats what the link carried.
+    /// </summary>
     public async Task<Session> GetSessionFromLink(string link)
     {
-        var values = HttpUtility.ParseQueryString(link.Split('#', 2) is [_, var result] ? result : "");
-        var session = new Session
+        var (query, fragment) = link.Split('#', 2) is [var before, var after] ? (before, after) : (link, "");
+        var answer = HttpUtility.ParseQueryString(query.Split('?', 2) is [_, var values] ? values : "");
+        if (
+            HttpUtility.ParseQueryString(fragment) is var tokens
+            && (tokens["access_token"] ?? tokens["refresh_token"]) != null
+        )
+            throw new AuthException(
+                AuthFailure.InvalidLink,
+                "A login link with tokens in it is refused: it could be anybody's."
+            );
+        if (persistence.LoadPendingSignIn() is not { } pending)
+            throw new AuthException(
+                AuthFailure.InvalidLink,
+                "A login link came, but no browser sign-in was under way."
+            );
+        if (pending.ExpiresAt <= Time.UtcNow)
         {
-            AccessToken = values["access_token"],
-            RefreshToken = values["refresh_token"],
-            ExpiresIn = int.TryParse(values["expires_in"], CultureInfo.InvariantCulture, out int life)
-                ? life
-                : 0,
-            ReceivedAt = Time.UtcNow,
-        };
-        if (!session.HasTokens)
-            throw new AuthException(AuthFailure.InvalidLink, "The link holds no session.");
-        session.User = await api.UserOf(session);
+            persistence.SavePendingSignIn(null);
+            throw new AuthException(
+                AuthFailure.InvalidLink,
+                "A login link came after the browser sign-in had expired."
+            );
+        }
+        if (!pending.IsAnsweredBy(answer["state"]))
+            throw new AuthException(
+                AuthFailure.InvalidLink,
+                "A login link came that answers another sign-in."
+            );
+        persistence.SavePendingSignIn(null);
+        if (answer["code"] is not { Length: > 0 } code)
+            throw new AuthException(AuthFailure.InvalidLink, "The browser sign-in ended without a code.");
+        var session = await api.Exchange(code, pending);
+        session.User ??= await api.UserOf(session);
         return Begin(session);
     }
 
@@ -130,15 +165,17 @@ public sealed class AuthClient(string address, string publicKey, ISessionPersist
         StateChanged?.Invoke(this, state);
     }
 
-    void TryStorage(string trouble, Action work)
+    bool TryStorage(string trouble, Action work)
     {
         try
         {
             work();
+            return true;
         }
         catch (Exception error) when (error.IsFileTrouble() || error is CryptographicException)
         {
             Debug?.Invoke(trouble, error);
+            return false;
         }
     }
 

@@ -1,6 +1,6 @@
 namespace ZestyRoamer.Platform;
 
-/// <summary>The service gives its reasons by these names, in snake case.</summary>
+/// <summary>Why an operation of the sign-in client failed.</summary>
 public enum AuthFailure
 {
     /// <summary>No reply, or no client yet to ask with.</summary>
@@ -14,6 +14,10 @@ public enum AuthFailure
     EmailTaken,
     SessionExpired,
     InvalidLink,
+    TooManyAttempts,
+
+    /// <summary>The account is made, and waits for the player to confirm the address from a letter.</summary>
+    EmailNotConfirmed,
 }
 
 public sealed class AuthException(AuthFailure reason, string message) : Exception(message)

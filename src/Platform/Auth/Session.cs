@@ -31,7 +31,7 @@ public sealed record User(
     [property: JsonPropertyName("email")] string? Email
 );
 
-/// <summary>Keeps the session between runs.</summary>
+/// <summary>Keeps the session between runs, and the browser sign-in that waits for its link.</summary>
 public interface ISessionPersistence
 {
     void SaveSession(Session? session);
@@ -39,4 +39,9 @@ public interface ISessionPersistence
     void DestroySession();
 
     Session? LoadSession();
+
+    /// <summary>Null forgets it.</summary>
+    void SavePendingSignIn(PendingSignIn? pending);
+
+    PendingSignIn? LoadPendingSignIn();
 }

@@ -100,47 +100,104 @@ public class DeepLinkTests
         bool gameWasClosed
     )
     {
-        using var services = new TestServices();
-        string link;
-        using (var game = TestGame.Start(new TestSetup { Services = services }))
+        using var game = TestGame.Online();
+        foreach (string button in new[] { "Account", "Sign in", "GitHub" })
         {
-            foreach (string button in new[] { "Account", "Sign in", "GitHub" })
-            {
-                game.Click(button);
-                game.Wait(0.4f);
-            }
-            link = services.Post(new Uri(game.Host.OpenedUrls.Single()).PathAndQuery, "").Location!;
-            if (!gameWasClosed)
-            {
-                Device.Links.Deliver(link);
-                ExpectSignIn(game);
-                return;
-            }
+            game.Click(button);
+            game.Wait(0.4f);
         }
-        using var launched = TestGame.Start(
-            new TestSetup
-            {
-                Services = services,
-                LaunchLink = link,
-                Scene = "Flappy",
-            }
-        );
-        ExpectSignIn(launched);
+        string link = game.Services.ConfirmInBrowser(game.Host.OpenedUrls.Single());
+        if (gameWasClosed)
+            game.Restart("Flappy", launchLink: link);
+        else
+            Device.Links.Deliver(link);
 
-        static void ExpectSignIn(TestGame game)
-        {
-            game.WaitUntil(SupabaseManager.Instance.IsSingedIn, patience: 1);
-            Assert.Contains($"url: {App}login-callback/", game.Logged);
-            Assert.DoesNotContain(game.Logged, line => line.Contains(game.Token!));
-        }
+        game.WaitUntil(SupabaseManager.Instance.IsSingedIn, patience: 1);
+        Assert.Equal("github@stand-in.invalid", SupabaseManager.Instance.loggedInEmailAddress);
+        Assert.Contains($"url: {App}login-callback/", game.Logged);
+        Assert.DoesNotContain(game.Logged, line => line.Contains(link.Split("code=")[1][..8]));
     }
 
     [Fact]
-    public void A_login_link_with_made_up_tokens_signs_nobody_in()
+    public void A_login_link_that_answers_no_sign_in_of_this_game_changes_nothing()
+    {
+        using var game = TestGame.SignedIn();
+        string own = game.Token!;
+        var stranger = game.Services.Post(
+            "/auth/v1/signup",
+            Json.Write(new { email = "mallory@example.test", password = TestServices.Password })
+        );
+        string[] forged =
+        [
+            $"{App}login-callback/#access_token={stranger["access_token"]}"
+                + $"&refresh_token={stranger["refresh_token"]}&expires_in=3600",
+            StrangersCodeLink(game.Services),
+        ];
+        foreach (string link in forged)
+        {
+            Device.Links.Deliver(link);
+            game.Wait(0.5f);
+            Assert.Equal(
+                (own, TestServices.Email),
+                (game.Token, SupabaseManager.Instance.loggedInEmailAddress)
+            );
+        }
+        game.ClickThrough("Account", "Cloud save", "Save to cloud", "Confirm");
+        string CloudOf(string token) =>
+            game.Services.Post("/v1/storage/load", $$"""{"app_id":"{{GameSettings.AppId}}"}""", token).Text;
+        Assert.Equal("[]", CloudOf(stranger["access_token"]));
+        Assert.NotEqual("[]", CloudOf(own));
+        Assert.Contains("A login link with tokens in it is refused: it could be anybody's.", game.Logged);
+        Assert.Contains("A login link came, but no browser sign-in was under way.", game.Logged);
+        Assert.DoesNotContain(
+            game.Logged,
+            line => line.Contains(stranger["access_token"][..20]) || line.Contains("code=")
+        );
+    }
+
+    [Fact]
+    public void The_browser_sign_in_takes_its_own_link_once_in_time_and_no_other()
     {
         using var game = TestGame.Online();
-        Device.Links.Deliver(App + "login-callback/#access_token=a&refresh_token=b&expires_in=3600");
-        game.Wait(1);
-        Assert.Null(game.Token);
+        string OpenSignIn()
+        {
+            game.ClickThrough("Account", "Sign in", "Google");
+            game.Press(Key.Escape);
+            game.Press(Key.Escape);
+            return game.Services.ConfirmInBrowser(game.Host.OpenedUrls[^1]);
+        }
+        void Refused(string link, string why)
+        {
+            Device.Links.Deliver(link);
+            game.Wait(0.5f);
+            Assert.False(SupabaseManager.Instance.IsSingedIn(), why);
+            Assert.Equal(
+                why,
+                game.Logged.FindLast(line => line.StartsWith("A login link") || line.StartsWith("invalid"))
+            );
+        }
+
+        string link = OpenSignIn();
+        Refused(StrangersCodeLink(game.Services), "A login link came that answers another sign-in.");
+        Refused(link.Split('&')[0], "A login link came that answers another sign-in.");
+        Refused(link.Replace("code=", "code=x"), "invalid flow state, no valid flow state found");
+        Refused(link, "A login link came, but no browser sign-in was under way.");
+
+        link = OpenSignIn();
+        game.Host.Now += TimeSpan.FromMinutes(11);
+        Refused(link, "A login link came after the browser sign-in had expired.");
+
+        Device.Links.Deliver(OpenSignIn());
+        game.Wait(0.5f);
+        Assert.Equal("google@stand-in.invalid", SupabaseManager.Instance.loggedInEmailAddress);
     }
+
+    // The return link of a sign-in that another device began, with a verifier that only it knows.
+    static string StrangersCodeLink(TestServices services) =>
+        services.ConfirmInBrowser(
+            services.Address
+                + "/auth/v1/authorize?provider=google&redirect_to="
+                + Uri.EscapeDataString(App + "login-callback/")
+                + "&code_challenge=E9Melhoa2OwvFrEMTJguCHaoeK1t8URWbuGJSstw-cM&code_challenge_method=s256&state=theirs"
+        );
 }

@@ -82,6 +82,67 @@ public class LoginTests
     }
 
     [Fact]
+    public void Guessing_on_is_told_to_wait_and_the_wait_ends()
+    {
+        using var game = TestGame.Online();
+        game.Services.SignUp();
+        OpenLogin(game);
+        for (int i = 0; i < 5; i++)
+            Submit(game, "Sign in", password: "guess " + i);
+        Assert.True(game.ShowsText("Wrong e-mail or password"));
+        Submit(game, "Sign in");
+        Assert.True(game.ShowsText("Too many tries. Wait a minute") && !Auth.IsSingedIn());
+
+        game.Host.Now += TimeSpan.FromMinutes(1);
+        Submit(game, "Sign in");
+        Assert.True(Auth.IsSingedIn());
+    }
+
+    [Theory]
+    [InlineData(
+        "/token",
+        400,
+        """{"error":"invalid_grant","error_description":"Invalid login credentials"}""",
+        "Sign in",
+        "Wrong e-mail or password"
+    )]
+    [InlineData(
+        "/token",
+        400,
+        """{"code":400,"msg":"Invalid login credentials"}""",
+        "Sign in",
+        "Wrong e-mail or password"
+    )]
+    [InlineData(
+        "/signup",
+        422,
+        """{"code":422,"error_code":"weak_password","msg":"Password is known to be weak"}""",
+        "Sign up",
+        "8 characters"
+    )]
+    [InlineData(
+        "/signup",
+        200,
+        """{"id":"4b1e","email":"pim@example.test","confirmation_sent_at":"2030-03-01T12:00:00Z"}""",
+        "Sign up",
+        "Check your e-mail to confirm"
+    )]
+    public void Another_service_of_the_protocol_is_understood(
+        string route,
+        int status,
+        string body,
+        string button,
+        string shown
+    )
+    {
+        using var game = TestGame.Online();
+        game.Network.Answer(route, body, status);
+        OpenLogin(game);
+        Submit(game, button);
+        Assert.True(game.ShowsText(shown) && !Auth.IsSingedIn(), shown);
+    }
+
+    [Fact]
     public void Pressing_again_while_waiting_sends_nothing_more()
     {
         using var game = TestGame.Online();
@@ -97,22 +158,20 @@ public class LoginTests
     [Theory]
     [InlineData("Google")]
     [InlineData("GitHub")]
-    public void An_outside_provider_opens_its_page_whose_return_link_signs_in_unless_forged(string provider)
+    public void An_outside_provider_opens_its_page_whose_return_link_signs_in(string provider)
     {
         using var game = TestGame.Online();
         OpenLogin(game);
         Assert.False(game.CanClick("Apple"));
         game.Click(provider);
-        string link = game.Services.Post(new Uri(game.Host.OpenedUrls.Single()).PathAndQuery, "").Location!;
+        string page = game.Host.OpenedUrls.Single();
+        Assert.Contains("&code_challenge_method=s256&state=", page);
+        string link = game.Services.ConfirmInBrowser(page);
 
-        foreach (
-            string forged in new[] { link.Split('#')[0], link.Replace("access_token=", "access_token=x") }
-        )
-            Assert.Throws<AuthException>(() => game.Await(Auth._client!.GetSessionFromLink(forged)));
-        Assert.False(Auth.IsSingedIn());
-
-        game.Await(Auth._client!.GetSessionFromLink(link));
+        Device.Links.Deliver(link);
+        game.Wait(0.5f);
         Assert.StartsWith(provider, Auth.loggedInEmailAddress, StringComparison.OrdinalIgnoreCase);
+        Assert.False(game.Shows<LoginForm>());
         WebviewManager.OnWebViewCallback(TabNotice.Scheme, link, null);
         Assert.Equal("Scheme:com.tapirclover.byway://login-callback/", game.Logged[^1]);
     }

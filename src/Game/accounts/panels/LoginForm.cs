@@ -14,6 +14,8 @@ public sealed class LoginForm : Component
         [nameof(AuthFailure.InvalidEmail)] = "That is not an e-mail address.",
         [nameof(AuthFailure.PasswordTooShort)] = "A password needs 8 characters or more.",
         [nameof(AuthFailure.EmailTaken)] = "That e-mail has an account. Sign in instead.",
+        [nameof(AuthFailure.TooManyAttempts)] = "Too many tries. Wait a minute, then try again.",
+        [nameof(AuthFailure.EmailNotConfirmed)] = "Check your e-mail to confirm, then sign in.",
     };
 
     public required EmailPasswordProvider provider;
