@@ -76,6 +76,10 @@ static class DesktopGame
             Notifier = new SystemNotifier(),
             PictureDialog = new SystemPictureDialog(),
             LaunchLink = options.Link,
+            Secrets =
+                OperatingSystem.IsMacOS() ? new KeychainStore()
+                : OperatingSystem.IsLinux() ? SecretServiceStore.OfThisSession()
+                : null,
         };
         var app = ZestyRoamerGame.Start(setup, host, settings, options.Scene);
         app.Step(0);

@@ -7,6 +7,9 @@ public sealed record Host
     public required INotifier Notifier { get; init; }
     public required IPictureDialog PictureDialog { get; init; }
     public string? LaunchLink { get; init; }
+
+    /// <summary>The system's secret store, where it has one that answers.</summary>
+    public ISecretStore? Secrets { get; init; }
 }
 
 /// <summary>The machine's facilities, reachable from anywhere for the whole run.</summary>
@@ -34,6 +37,7 @@ public sealed class Device(Host host) : Component
     public static NotificationCentre Notifications => Instance.notifications;
     public static PicturePicker Picker => Instance.picker;
     public static ShareSheet ShareSheet => Instance.shareSheet;
+    public static ISecretStore? Secrets => Instance.host.Secrets;
 
     static Device Instance => Singleton.Require<Device>();
 

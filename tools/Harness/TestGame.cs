@@ -173,6 +173,7 @@ public sealed partial class TestGame : IDisposable
                 Notifier = Host,
                 PictureDialog = Host,
                 LaunchLink = setup.LaunchLink,
+                Secrets = setup.Secrets,
             },
             setup.Settings(
                 GameSettings.Load(setup.ContentFolder).AllServedFrom(ServicesAddress ?? TestNetwork.Nowhere)

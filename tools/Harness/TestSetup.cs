@@ -30,6 +30,9 @@ public sealed record TestSetup
     /// <summary>Online, and signed in with this e-mail address once the scene shows.</summary>
     public string? SignedInAs { get; init; }
 
+    /// <summary>The system's secret store; without one, keys stay in the data folder.</summary>
+    public ISecretStore? Secrets { get; init; }
+
     /// <summary>Scripts replies before the first request is sent.</summary>
     public Action<TestNetwork>? Network { get; init; }
     public int FramesPerSecond { get; init; } = 60;

@@ -95,4 +95,46 @@ public class SessionTests
         );
         Assert.Equal(signedIn, Auth._client!.CurrentSession != null);
     }
+
+    [Fact]
+    public void The_key_to_the_session_is_sealed_by_the_secret_store_or_else_kept_in_a_folder_and_said_once()
+    {
+        const string Fallback = "The key to the session is kept in a folder that only you can read";
+        var store = new Keyring();
+        using (var game = TestGame.Start(new TestSetup { SignedInAs = TestServices.Email, Secrets = store }))
+        {
+            string keys = string.Concat(
+                Directory.GetFiles(Path.Combine(game.Folder, "keys")).Select(File.ReadAllText)
+            );
+            Assert.Equal(
+                (1, true, false),
+                (store.Kept.Count, keys.Contains("<sealed "), keys.Contains("<value>"))
+            );
+            game.Restart();
+            Assert.True(Auth.IsSingedIn());
+
+            store.Answers = false;
+            game.Restart();
+            Assert.False(Auth.IsSingedIn());
+            Assert.Contains("The system's secret store did not answer: Locked", game.Logged);
+        }
+
+        using var alone = TestGame.SignedIn();
+        alone.SignOut();
+        alone.SignIn();
+        Assert.Single(alone.Logged, line => line.StartsWith(Fallback));
+        Assert.True(Auth.IsSingedIn());
+    }
+
+    sealed class Keyring : ISecretStore
+    {
+        public readonly Dictionary<string, byte[]> Kept = [];
+        public bool Answers = true;
+
+        public byte[]? Read(string name) =>
+            Answers ? Kept.GetValueOrDefault(name) : throw new SecretStoreException("Locked");
+
+        public void Write(string name, byte[] secret) =>
+            Kept[name] = Answers ? secret : throw new SecretStoreException("Locked");
+    }
 }

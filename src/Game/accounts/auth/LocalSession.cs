@@ -8,7 +8,7 @@ public sealed class LocalSession : ISessionPersistence
 {
     readonly string path = Path.Combine(DataFolder, "gotrue.cache");
     readonly string pendingPath = Path.Combine(DataFolder, "signin.pending");
-    readonly SecureStorage secrets = new(Path.Combine(DataFolder, "keys"));
+    readonly SecureStorage secrets = new(Path.Combine(DataFolder, "keys"), Device.Secrets);
 
     public void SaveSession(Session? session)
     {
