@@ -12,6 +12,31 @@ sealed class SealedKeyRing(byte[] sealingKey) : IXmlEncryptor
     const int NonceBytes = 12;
     const int TagBytes = 16;
 
+    static readonly XNamespace KeyRing = "http://schemas.asp.net/2015/03/dataProtection";
+
+    /// <summary>Seals the keys that were kept open before a secret store answered, in the key ring's own way.</summary>
+    public void SealOpenKeys(DirectoryInfo folder)
+    {
+        foreach (var file in folder.EnumerateFiles("key-*.xml"))
+        {
+            var key = XDocument.Load(file.FullName);
+            var open = key.Descendants()
+                .Where(part => (string?)part.Attribute(KeyRing + "requiresEncryption") == "true");
+            foreach (var secret in open.ToList())
+            {
+                var info = Encrypt(secret);
+                secret.ReplaceWith(
+                    new XElement(
+                        KeyRing + "encryptedSecret",
+                        new XAttribute("decryptorType", info.DecryptorType.AssemblyQualifiedName!),
+                        info.EncryptedElement
+                    )
+                );
+            }
+            AtomicFile.WriteText(file.FullName, key.ToString());
+        }
+    }
+
     public EncryptedXmlInfo Encrypt(XElement plaintextElement)
     {
         byte[] plain = Encoding.UTF8.GetBytes(plaintextElement.ToString(SaveOptions.DisableFormatting));

@@ -25,6 +25,7 @@ public sealed class SecureStorage(string keyFolder, ISecretStore? secrets)
         if (!OperatingSystem.IsWindows())
             folder.UnixFileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
         var sealing = OperatingSystem.IsWindows() ? null : SealingKey();
+        sealing?.SealOpenKeys(folder);
         return DataProtectionProvider
             .Create(
                 folder,

@@ -100,15 +100,18 @@ public class SessionTests
     public void The_key_to_the_session_is_sealed_by_the_secret_store_or_else_kept_in_a_folder_and_said_once()
     {
         const string Fallback = "The key to the session is kept in a folder that only you can read";
-        var store = new Keyring();
+        var store = new Keyring { Answers = false };
         using (var game = TestGame.Start(new TestSetup { SignedInAs = TestServices.Email, Secrets = store }))
         {
-            string keys = string.Concat(
-                Directory.GetFiles(Path.Combine(game.Folder, "keys")).Select(File.ReadAllText)
-            );
+            string Keys() =>
+                string.Concat(Directory.GetFiles(Path.Combine(game.Folder, "keys")).Select(File.ReadAllText));
+            Assert.Contains("<value>", Keys());
+
+            store.Answers = true;
+            game.Restart();
             Assert.Equal(
                 (1, true, false),
-                (store.Kept.Count, keys.Contains("<sealed "), keys.Contains("<value>"))
+                (store.Kept.Count, Keys().Contains("<sealed "), Keys().Contains("<value>"))
             );
             game.Restart();
             Assert.True(Auth.IsSingedIn());
