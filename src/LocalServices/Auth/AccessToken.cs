@@ -45,13 +45,12 @@ static class AccessToken
             )
         )
             throw Bad();
-        var header = Read<JwtHeader>(parts[0]);
-        var claims = Read<Claims>(parts[1]);
-        if (header?.Alg != "HS256" || claims is not { Aud: Audience, SessionId: not null })
-            throw Bad();
-        if (claims.Exp <= now.ToUnixTimeSeconds())
-            throw Bad();
-        return claims.SessionId;
+        return
+            Read<JwtHeader>(parts[0]) is { Alg: "HS256" }
+            && Read<Claims>(parts[1]) is { Aud: Audience, SessionId: { } session } claims
+            && claims.Exp > now.ToUnixTimeSeconds()
+            ? session
+            : throw Bad();
     }
 
     static readonly JsonSerializerOptions Wire = new()

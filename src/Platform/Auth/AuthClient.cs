@@ -63,41 +63,36 @@ public sealed class AuthClient(string address, string publicKey, ISessionPersist
     /// </summary>
     public async Task<Session> GetSessionFromLink(string link)
     {
-        var (query, fragment) = link.Split('#', 2) is [var before, var after] ? (before, after) : (link, "");
-        var answer = HttpUtility.ParseQueryString(query.Split('?', 2) is [_, var values] ? values : "");
-        if (
-            HttpUtility.ParseQueryString(fragment) is var tokens
-            && (tokens["access_token"] ?? tokens["refresh_token"]) != null
-        )
-            throw new AuthException(
-                AuthFailure.InvalidLink,
-                "A login link with tokens in it is refused: it could be anybody's."
-            );
-        if (persistence.LoadPendingSignIn() is not { } pending)
-            throw new AuthException(
-                AuthFailure.InvalidLink,
-                "A login link came, but no browser sign-in was under way."
-            );
-        if (pending.ExpiresAt <= Time.UtcNow)
-        {
-            persistence.SavePendingSignIn(null);
-            throw new AuthException(
-                AuthFailure.InvalidLink,
-                "A login link came after the browser sign-in had expired."
-            );
-        }
-        if (!pending.IsAnsweredBy(answer["state"]))
-            throw new AuthException(
-                AuthFailure.InvalidLink,
-                "A login link came that answers another sign-in."
-            );
-        persistence.SavePendingSignIn(null);
-        if (answer["code"] is not { Length: > 0 } code)
-            throw new AuthException(AuthFailure.InvalidLink, "The browser sign-in ended without a code.");
+        var (pending, code) = Answered(link);
         var session = await api.Exchange(code, pending);
         session.User ??= await api.UserOf(session);
         return Begin(session);
     }
+
+    /// <summary>The sign-in that the link answers, which is then over, and the link's code.</summary>
+    (PendingSignIn, string Code) Answered(string link)
+    {
+        var (query, fragment) = link.Split('#', 2) is [var before, var after] ? (before, after) : (link, "");
+        var answer = HttpUtility.ParseQueryString(query.Split('?', 2) is [_, var values] ? values : "");
+        var tokens = HttpUtility.ParseQueryString(fragment);
+        if ((tokens["access_token"] ?? tokens["refresh_token"]) != null)
+            throw Refused("A login link with tokens in it is refused: it could be anybody's.");
+
+        PendingSignIn? pending = null;
+        TryStorage("The browser sign-in could not be read.", () => pending = persistence.LoadPendingSignIn());
+        if (pending == null)
+            throw Refused("A login link came, but no browser sign-in was under way.");
+        bool isLate = pending.ExpiresAt <= Time.UtcNow;
+        if (!isLate && !pending.IsAnsweredBy(answer["state"]))
+            throw Refused("A login link came that answers another sign-in.");
+
+        TryStorage("The browser sign-in could not be closed.", () => persistence.SavePendingSignIn(null));
+        return isLate ? throw Refused("A login link came after the browser sign-in had expired.")
+            : answer["code"] is { Length: > 0 } code ? (pending, code)
+            : throw Refused("The browser sign-in ended without a code.");
+    }
+
+    static AuthException Refused(string why) => new(AuthFailure.InvalidLink, why);
 
     /// <summary>Signs out here at once, whether or not the service can be told.</summary>
     public async Task SignOut()

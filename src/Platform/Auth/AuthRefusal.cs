@@ -14,7 +14,6 @@ sealed record AuthRefusal(
     static readonly Dictionary<string, AuthFailure> Reasons = new()
     {
         ["invalid_credentials"] = AuthFailure.WrongEmailOrPassword,
-        ["invalid_grant"] = AuthFailure.WrongEmailOrPassword,
         ["email_address_invalid"] = AuthFailure.InvalidEmail,
         ["weak_password"] = AuthFailure.PasswordTooShort,
         ["user_already_exists"] = AuthFailure.EmailTaken,
@@ -33,12 +32,11 @@ sealed record AuthRefusal(
         ["bad_oauth_callback"] = AuthFailure.InvalidLink,
     };
 
+    // Older services name every refused grant alike, and say which it was in words.
     public AuthFailure Reason =>
-        Reasons.GetValueOrDefault(ErrorCode ?? Error ?? "", AuthFailure.ServiceFailed) is var named
-        && named == AuthFailure.ServiceFailed
-        && (Msg ?? ErrorDescription) == "Invalid login credentials"
-            ? AuthFailure.WrongEmailOrPassword
-            : named;
+        Reasons.TryGetValue(ErrorCode ?? Error ?? "", out var named) ? named
+        : Text == "Invalid login credentials" ? AuthFailure.WrongEmailOrPassword
+        : AuthFailure.ServiceFailed;
 
     public string? Text => Msg ?? ErrorDescription ?? Message;
 }
