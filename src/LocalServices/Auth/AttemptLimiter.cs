@@ -5,6 +5,7 @@ sealed class AttemptLimiter(TimeProvider clock)
 {
     const int FailuresPerAccount = 5;
     const int FailuresPerAddress = 20;
+    const int KeysBeforeSweep = 10_000;
     static readonly TimeSpan Window = TimeSpan.FromMinutes(1);
 
     readonly Lock gate = new();
@@ -53,6 +54,10 @@ sealed class AttemptLimiter(TimeProvider clock)
 
     void Note(string key, DateTimeOffset now)
     {
+        // Guessers who spread out leave a key each behind; the old ones go in one sweep.
+        if (failures.Count > KeysBeforeSweep)
+            foreach (string old in failures.Keys.ToList())
+                Wait(old, 1, now);
         Wait(key, 1, now);
         if (!failures.TryGetValue(key, out var times))
             failures[key] = times = new Queue<DateTimeOffset>();
