@@ -63,6 +63,9 @@ accepts_terms() {
 }
 
 refuses env -u DISPLAY "${game[@]}"
+for command in bench soak; do
+  refuses env -u DISPLAY dotnet artifacts/bin/Playtest/release/ZestyRoamer.Playtest.dll $command
+done
 Xvfb -displayfd 3 -screen 0 1280x720x24 3>"$work/display" 2>/dev/null &
 eventually test -s "$work/display"
 export DISPLAY=":$(cat "$work/display")"

@@ -11,8 +11,9 @@ sealed class Benchmark(GameWindow window) : Tour
     readonly double bareFrame = MeasureBareWindow(window);
     bool isMeasuring;
 
-    public static void Run(string filter)
+    public static int Run(string filter)
     {
+        GameWindow.ConnectToDisplay();
         StartupProbe.Report();
         using var window = new GameWindow(vsync: false);
         var benchmark = new Benchmark(window);
@@ -24,6 +25,7 @@ sealed class Benchmark(GameWindow window) : Tour
         Console.WriteLine(
             $"\nPeak memory over all routes: {Process.GetCurrentProcess().PeakWorkingSet64 >> 20} MB"
         );
+        return 0;
     }
 
     public override void Stop(string name, float seconds = 2)

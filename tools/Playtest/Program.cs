@@ -1,4 +1,5 @@
 using System.CommandLine;
+using ZestyRoamer.Desktop;
 using ZestyRoamer.Playtest;
 
 var only = new Option<string>("--only")
@@ -24,7 +25,7 @@ tour.SetAction(given =>
 );
 
 var bench = new Command("bench", "Measures every screen in the real window.") { only };
-bench.SetAction(given => Benchmark.Run(given.GetRequiredValue(only)));
+bench.SetAction(given => InTheWindow(() => Benchmark.Run(given.GetRequiredValue(only))));
 
 var file = new Argument<string>("FILE");
 var pictures = new Argument<string[]>("PICTURES")
@@ -43,7 +44,7 @@ sheet.SetAction(given =>
 );
 
 var soak = new Command("soak", "Checks in the real window that long play does not eat memory.");
-soak.SetAction(_ => Soak.Run());
+soak.SetAction(_ => InTheWindow(Soak.Run));
 
 var seeds = new Option<int>("--seeds") { Description = "How many games.", DefaultValueFactory = _ => 8 };
 var firstSeed = new Option<int>("--first-seed") { DefaultValueFactory = _ => 1 };
@@ -71,3 +72,17 @@ victim.SetAction(given => KillTrial.SaveForever(given.GetRequiredValue(folder)))
 return new RootCommand("Plays Zesty Roamer by itself.") { tour, bench, soak, sheet, monkey, kills, victim }
     .Parse(args)
     .Invoke();
+
+// Without a display there is nothing to measure, and a stack trace would not say so.
+static int InTheWindow(Func<int> play)
+{
+    try
+    {
+        return play();
+    }
+    catch (LaunchException refusal)
+    {
+        Console.Error.WriteLine($"This plays in the real window, and needs a display with OpenGL. {refusal.Message}");
+        return 1;
+    }
+}
