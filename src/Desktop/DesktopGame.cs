@@ -65,7 +65,8 @@ static class DesktopGame
         app.Quit();
         Log.Info("Quit");
 
-        void QuitInGoodOrder(PosixSignalContext signal) => signal.Cancel = window.WantsToClose = true;
+        // A signal is not the player, and cannot be asked whether to wait.
+        void QuitInGoodOrder(PosixSignalContext signal) => signal.Cancel = window.IsInterrupted = true;
     }
 
     static App Build(AppSetup setup, GameSettings settings, LaunchOptions options)
@@ -90,8 +91,14 @@ static class DesktopGame
     static void Loop(App app, GameWindow window)
     {
         var pacer = new FramePacer();
-        while (!window.WantsToClose)
+        while (!app.IsClosing && !window.IsInterrupted)
         {
+            if (window.WantsToClose)
+            {
+                window.WantsToClose = false;
+                if (app.MayClose())
+                    break;
+            }
             window.PumpEvents();
             double elapsed = pacer.NextFrame(app.IsPaused ? 10 : app.TargetFrameRate);
             if (app.IsPaused)

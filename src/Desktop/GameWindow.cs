@@ -18,6 +18,7 @@ public sealed unsafe class GameWindow : IDisposable
     GRBackendRenderTarget? target;
     SKSurface? surface;
     volatile bool wantsToClose;
+    volatile bool isInterrupted;
 
     public GameWindow(bool vsync)
     {
@@ -42,11 +43,18 @@ public sealed unsafe class GameWindow : IDisposable
         input = new WindowInput(window);
     }
 
-    /// <summary>Any thread may set this.</summary>
+    /// <summary>The player asked to close the window.</summary>
     public bool WantsToClose
     {
         get => wantsToClose;
         set => wantsToClose = value;
+    }
+
+    /// <summary>The game is to close without asking anyone. Any thread may set this.</summary>
+    public bool IsInterrupted
+    {
+        get => isInterrupted;
+        set => isInterrupted = value;
     }
 
     /// <summary>The quick first half of opening a window, which already tells whether there can be one.</summary>

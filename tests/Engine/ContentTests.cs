@@ -30,15 +30,35 @@ public class ContentTests
         Assert.Contains(field, report);
     }
 
-    [Fact]
-    public void Preferences_survive_a_restart_and_a_broken_file_starts_them_afresh()
+    [Theory]
+    [InlineData("{ \"count\": ", 7, null)]
+    [InlineData("{ \"count\": 5, \"AcceptedToS\": \"1\", \"name\": [\"Pim\"] }", 7, "1")]
+    public void Preferences_survive_a_restart_and_a_bad_value_costs_only_itself(
+        string file,
+        int count,
+        string? accepted
+    )
     {
         using var engine = new BareEngine();
         string path = Path.Combine(DataFolder, "preferences.json");
         Prefs.SetInt("count", -3);
-        Assert.Equal(-3, new Preferences(path).GetInt("count"));
+        Assert.Equal((-3, null), (new Preferences(path).GetInt("count"), new Preferences(path).KeptAside));
 
-        File.WriteAllText(path, "{ \"count\": ");
-        Assert.Equal(7, new Preferences(path).GetInt("count", fallback: 7));
+        File.WriteAllText(path, file);
+        var prefs = new Preferences(path);
+        Assert.Equal(
+            (count, accepted),
+            (
+                prefs.GetInt("count", fallback: 7),
+                prefs.Has("AcceptedToS") ? prefs.GetString("AcceptedToS") : null
+            )
+        );
+        Assert.Equal(path + ".unreadable-1", prefs.KeptAside);
+        prefs.SetInt("best", 40);
+        Assert.Equal(file, File.ReadAllText(prefs.KeptAside!));
+        Assert.Equal(
+            (accepted ?? "", 40),
+            (new Preferences(path).GetString("AcceptedToS"), new Preferences(path).GetInt("best"))
+        );
     }
 }

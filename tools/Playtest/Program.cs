@@ -82,7 +82,9 @@ static int InTheWindow(Func<int> play)
     }
     catch (LaunchException refusal)
     {
-        Console.Error.WriteLine($"This plays in the real window, and needs a display with OpenGL. {refusal.Message}");
+        Console.Error.WriteLine(
+            $"This plays in the real window, and needs a display with OpenGL. {refusal.Message}"
+        );
         return 1;
     }
 }

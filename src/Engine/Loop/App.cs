@@ -97,6 +97,14 @@ public sealed class App : IDisposable
     /// <summary>Every frame does this; a paused game does only this, so that it can still be woken.</summary>
     public void RunPosted() => continuations.RunPosted();
 
+    /// <summary>Asked when the player closes the window; false keeps the game open, to ask them something first.</summary>
+    public Func<bool> MayClose { get; set; } = static () => true;
+
+    /// <summary>Set once the game has decided by itself to close, as after asking the player.</summary>
+    public bool IsClosing { get; private set; }
+
+    public void Close() => IsClosing = true;
+
     /// <summary>Tells every component that the game is closing. Disposing alone is like pulling the plug.</summary>
     public void Quit()
     {

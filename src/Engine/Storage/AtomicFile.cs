@@ -44,6 +44,18 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>Copies a file that could not be read in full to the first free "….unreadable-N" beside it.</summary>
+    /// <returns>Where the copy is.</returns>
+    public static string KeepAside(string path)
+    {
+        string aside = Enumerable
+            .InfiniteSequence(1, 1)
+            .Select(number => $"{path}.unreadable-{number}")
+            .First(free => !Path.Exists(free));
+        File.Copy(path, aside);
+        return aside;
+    }
+
     /// <summary>Whether this is the disk's or the file's doing, and so something to log and live with.</summary>
     public static bool IsFileTrouble(this Exception error) =>
         error is IOException or UnauthorizedAccessException or System.Text.Json.JsonException;

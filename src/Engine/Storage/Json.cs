@@ -5,7 +5,7 @@ using System.Text.Json.Serialization;
 namespace ZestyRoamer.Engine;
 
 /// <summary>The JSON of files and requests: public fields under their own names, enumerations as numbers.</summary>
-public static class Json
+public static partial class Json
 {
     public static readonly JsonSerializerOptions Indented = new()
     {

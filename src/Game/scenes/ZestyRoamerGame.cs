@@ -35,6 +35,7 @@ public static class ZestyRoamerGame
 
         AddManagers(host);
         AddOverlays();
+        SaveNotices.Bind(DataPersistenceManager.instance);
         Device.Picker.Unavailable += () => UIPopup.Instance.OpenPopup(NoFileDialog);
         Device.Browser.Unavailable += () => UIPopup.Instance.OpenPopup(NoBrowser);
         Scenes.Load(Hub);

@@ -56,11 +56,26 @@ public class SaveTests
     [InlineData("{ \"stellarJade\": 99")]
     [InlineData("")]
     [InlineData("null")]
-    public void An_unreadable_save_is_kept_aside_before_a_new_one_is_written(string broken)
+    public void An_unreadable_save_is_kept_aside_once_and_the_player_is_told_where(string broken)
     {
-        using var game = WithSaveFile(broken);
-        File.WriteAllText(game.SavePath + ".unreadable-1", "an earlier one");
+        using var game = TestGame.Start(
+            new TestSetup
+            {
+                Files = folder =>
+                {
+                    File.WriteAllText(Path.Combine(folder, "save.json"), broken);
+                    File.WriteAllText(Path.Combine(folder, "save.json.unreadable-1"), "an earlier one");
+                },
+            }
+        );
         Assert.Contains(game.Logged, line => line.StartsWith("Error occured when reading data from file: "));
+        Assert.True(game.ShowsText("Your save could not be read"));
+        Assert.True(game.ShowsText($"kept at {game.SavePath}.unreadable-2"));
+        game.Click("OK");
+        Manager.LoadFromLocal();
+        game.Wait(0.3f);
+        Assert.False(game.ShowsText("could not be read"));
+
         Manager.SaveToLocal();
         Manager.SaveToLocal();
         Assert.Equal(10000, game.SavedFile.stellarJade);
@@ -68,6 +83,31 @@ public class SaveTests
             ["an earlier one", broken],
             Directory.GetFiles(game.Folder, "*.unreadable-*").Order().Select(File.ReadAllText)
         );
+    }
+
+    [Theory]
+    [InlineData("""{ "totalPulls": "many", "stellarJade": 5, "goldenTrash": 3 }""", "totalPulls")]
+    [InlineData("""{ "stellarJade": 5, "starRailPass": 2147483648, "goldenTrash": 3 }""", "starRailPass")]
+    [InlineData(
+        """{ "stellarJade": 5, "goldenTrash": 3, "obtainedItems": [{ "itemID": "Flower", "quantity": "lots", "itemType": 1 }, 7] }""",
+        "obtainedItems[0].quantity, obtainedItems[1]"
+    )]
+    public void A_value_that_cannot_be_read_keeps_its_default_and_only_it(string file, string unreadable)
+    {
+        using var game = WithSaveFile(file);
+        var save = game.Save;
+        Assert.Equal(
+            (5, 3, 0, 0, 100),
+            (save.stellarJade, save.goldenTrash, save.totalPulls, save.starRailPass, save.starRailSpecialPass)
+        );
+        Assert.Equal(
+            file.Contains("Flower") ? ["Flower"] : [],
+            save.obtainedItems.Select(entry => entry.itemID)
+        );
+        Assert.Contains(game.Logged, line => line.EndsWith("\nCould not read " + unreadable));
+        Assert.True(game.ShowsText("Part of your save could not be read"));
+        Assert.Equal(file, File.ReadAllText(game.SavePath + ".unreadable-1"));
+        Assert.True(game.ShowsText($"kept at {game.SavePath}.unreadable-1"));
     }
 
     [Fact]
@@ -95,6 +135,34 @@ public class SaveTests
         game.Wallet.stellarJade.amount = 3;
         Manager.LoadFromLocal();
         Assert.Equal((2, 2), (game.SavedFile.stellarJade, game.Wallet.stellarJade.amount));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_is_told_once_and_a_quit_waits_for_it_or_for_the_player()
+    {
+        using var game = TestGame.AtHub(save => save.stellarJade = 1);
+        var obstacle = Directory.CreateDirectory(game.SavePath + ".tmp");
+        game.Wallet.stellarJade.amount = 2;
+        Manager.SaveToLocal();
+        game.Wait(0.3f);
+        Assert.True(game.ShowsText($"Your progress could not be saved in {game.Folder}."));
+        game.Click("OK");
+        Manager.SaveToLocal();
+        game.Wait(0.3f);
+        Assert.False(game.ShowsText("could not be saved"));
+
+        Assert.False(game.App.MayClose());
+        game.Wait(0.3f);
+        game.Click("Cancel");
+        Assert.False(game.App.MayClose() || game.App.IsClosing);
+        game.Wait(0.3f);
+        Assert.True(game.ShowsText("quitting now would lose it"));
+        game.Click("OK");
+        Assert.True(game.App.IsClosing);
+
+        obstacle.Delete();
+        Assert.True(game.App.MayClose());
+        Assert.Equal(2, game.SavedFile.stellarJade);
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public sealed partial class DataPersistenceManager : Component
 
     FileDataHandler fileDataHandler = null!;
     bool fileIsBehind;
+    bool quitsAnyway;
 
     public static DataPersistenceManager instance => Singleton.Require<DataPersistenceManager>();
 
@@ -17,6 +18,21 @@ public sealed partial class DataPersistenceManager : Component
 
     public event Action? onLoadingFinish;
     public event Action? onSavingFinish;
+
+    /// <summary>A save could not be written, after the last one was. The live record still holds everything.</summary>
+    public event Action? WriteFailed;
+
+    /// <summary>The save file could not be read in full; it is kept as it was where this says, and read as far as it could be.</summary>
+    public event Action<SaveDamage>? Damaged;
+
+    /// <summary>The player asked to quit while the file is behind, which would lose what it lacks.</summary>
+    public event Action? QuitWouldLoseProgress;
+
+    /// <summary>The file lacks progress that only the live record holds.</summary>
+    public bool IsFileBehind => fileIsBehind;
+
+    /// <summary>The folder that the save file is in.</summary>
+    public string SaveFolder => Path.GetDirectoryName(fileDataHandler.FullPath)!;
 
     public static List<Type> GetAllGameDataType() =>
         [
@@ -34,6 +50,8 @@ public sealed partial class DataPersistenceManager : Component
         if (loaded == null)
             Log.Info("No save data found, initializing data to defaults");
         Adopt(loaded ?? new GameData());
+        if (!fileIsBehind && fileDataHandler.Damage is { } damage)
+            Damaged?.Invoke(damage);
     }
 
     public void SaveToLocal()
@@ -42,8 +60,28 @@ public sealed partial class DataPersistenceManager : Component
             return;
         Log.Info("Saving game data to local file");
         CollectState();
+        bool wasBehind = fileIsBehind;
         fileIsBehind = !fileDataHandler.Save(gameData);
+        if (fileIsBehind && !wasBehind)
+            WriteFailed?.Invoke();
         onSavingFinish?.Invoke();
+    }
+
+    /// <summary>Saves, and says whether the game may close now; when that would lose progress, the player is asked first.</summary>
+    public bool MayQuit()
+    {
+        SaveToLocal();
+        if (!fileIsBehind || quitsAnyway)
+            return true;
+        QuitWouldLoseProgress?.Invoke();
+        return false;
+    }
+
+    /// <summary>The player's answer to <see cref="QuitWouldLoseProgress"/>.</summary>
+    public void QuitAnyway()
+    {
+        quitsAnyway = true;
+        App.Current.Close();
     }
 
     /// <summary>Brings the live record up to date with the components, and writes nothing.</summary>

@@ -5,27 +5,50 @@ namespace ZestyRoamer;
 /// <summary>The save record as indented JSON in one file.</summary>
 public sealed class FileDataHandler(string dataDirPath, string dataFileName)
 {
-    bool holdsUnreadableSave;
+    // A file that could not be read in full must be copied aside before anything is written over it.
+    bool mustKeepAside;
+    string? reportedText;
 
-    string FullPath => Path.Combine(dataDirPath, dataFileName);
+    public string FullPath => Path.Combine(dataDirPath, dataFileName);
 
-    /// <summary>Null when there is no file, or none that can be read.</summary>
+    /// <summary>Set by a load that found a file it could not read in full, the first time it found that file.</summary>
+    public SaveDamage? Damage { get; private set; }
+
+    /// <summary>Null when there is no file, or none that can be read. A value that cannot be read keeps its default.</summary>
     public GameData? Load()
     {
-        holdsUnreadableSave = false;
+        Damage = null;
+        string text;
         try
         {
-            return File.Exists(FullPath)
-                ? Json.Read<GameData>(File.ReadAllText(FullPath))
-                    ?? throw new JsonException("The file holds no record.")
-                : null;
+            if (!File.Exists(FullPath))
+                return null;
+            text = File.ReadAllText(FullPath);
         }
         catch (Exception error) when (error.IsFileTrouble())
         {
             Log.Error($"Error occured when reading data from file: {FullPath}\n{error.Message}");
-            holdsUnreadableSave = true;
+            mustKeepAside = true;
             return null;
         }
+        List<string> unreadable = [];
+        var record = Json.Salvage<GameData>(text, unreadable);
+        if (unreadable.Count == 0)
+        {
+            mustKeepAside = false;
+            return record;
+        }
+        Log.Error(
+            $"Error occured when reading data from file: {FullPath}\nCould not read {string.Join(", ", unreadable)}"
+        );
+        // Every scene load reads the file again, but the player hears of it once.
+        if (text != reportedText)
+        {
+            reportedText = text;
+            mustKeepAside = true;
+            Damage = new SaveDamage(record == null, TryKeepAside() ?? FullPath);
+        }
+        return record;
     }
 
     /// <summary>False when the file could not be written; the old one is then untouched.</summary>
@@ -34,8 +57,9 @@ public sealed class FileDataHandler(string dataDirPath, string dataFileName)
         Log.Info(FullPath);
         try
         {
-            if (holdsUnreadableSave)
-                KeepAside();
+            if (mustKeepAside && File.Exists(FullPath))
+                AtomicFile.KeepAside(FullPath);
+            mustKeepAside = false;
             AtomicFile.WriteText(FullPath, JsonSerializer.Serialize(data, Json.Indented));
             return true;
         }
@@ -46,17 +70,21 @@ public sealed class FileDataHandler(string dataDirPath, string dataFileName)
         }
     }
 
-    // It may be someone's whole collection with one bad byte in it.
-    void KeepAside()
+    string? TryKeepAside()
     {
-        if (File.Exists(FullPath))
-            File.Move(
-                FullPath,
-                Enumerable
-                    .InfiniteSequence(1, 1)
-                    .Select(number => $"{FullPath}.unreadable-{number}")
-                    .First(path => !Path.Exists(path))
-            );
-        holdsUnreadableSave = false;
+        try
+        {
+            string aside = AtomicFile.KeepAside(FullPath);
+            mustKeepAside = false;
+            return aside;
+        }
+        catch (Exception error) when (error.IsFileTrouble())
+        {
+            Log.Error($"Could not keep {FullPath} aside: {error.Message}");
+            return null;
+        }
     }
 }
+
+/// <summary>A save file that could not be read in full, and where it is kept as it was.</summary>
+public sealed record SaveDamage(bool IsWhollyLost, string KeptAt);
