@@ -20,12 +20,19 @@ public class ShopTests
         game.ClickThrough("Shop", "About " + ware);
         Assert.True(game.ShowsText($"Consume {price} golden trash to get the "));
         game.ClickThrough("OK");
+        Assert.Equal(Theme.Rose, PriceOf(game, ware).Color);
         game.Click("Buy " + ware);
         game.Wait(0.2f);
         Assert.True(game.Find<ShopHandler>().goldenTrashCount is { Color.R: > 0.8f, Node.Scale.X: > 1 });
+        Assert.True(
+            game.ShowsText($"Not enough golden trash for {ware}: it takes {price}, and you have {price - 1}.")
+        );
         Assert.False(game.Save.HasObtainedItem(itemID));
+        game.ClickThrough("OK");
 
         game.Wallet.goldenTrash.amount++;
+        game.Frames();
+        Assert.Equal(Theme.Ink, PriceOf(game, ware).Color);
         game.Click("Buy " + ware);
         Assert.Equal(
             [("item_purchased", 1, eventKey), ("fb_mobile_spent_credits", price, eventKey)],
@@ -39,6 +46,28 @@ public class ShopTests
         Assert.Contains("Obtained", game.Texts);
         Assert.False(game.CanClick("Buy " + ware) || game.CanClick("About " + ware));
     }
+
+    [Fact]
+    public void A_draw_without_the_jade_for_it_says_so_and_takes_nothing()
+    {
+        using var game = TestGame.AtHub(save => save.stellarJade = 9999);
+        game.ClickThrough("Shop", "Buy 10 costumes");
+        Assert.True(game.ShowsText("Not enough jade for 10 costumes: it takes 10000, and you have 9999."));
+        Assert.Equal(
+            (Theme.Rose, 9999, 0),
+            (
+                PriceOf(game, "10 costumes").Color,
+                game.Wallet.stellarJade.amount,
+                game.Save.GetNumerOfObtainedCostumes()
+            )
+        );
+    }
+
+    static Label PriceOf(TestGame game, string ware) =>
+        game.Find<ShopHandler>()
+            .Node.GetInChildren<Control>()
+            .First(control => control.Node.Name == "Buy " + ware)
+            .Caption();
 
     [Fact]
     public void The_draw_gives_new_pieces_at_the_full_price_until_none_is_left_and_then_takes_nothing()

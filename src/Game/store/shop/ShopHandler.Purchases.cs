@@ -53,8 +53,8 @@ public sealed partial class ShopHandler
             return;
         }
         Sell(
+            gachaCostume,
             "gacha_costume",
-            new Currency(CurrencyType.StellarJade, prices.stellarJadeRequired),
             () =>
             {
                 var pieces = Utils.GetRandomElements(winnable, count)!;
@@ -71,8 +71,8 @@ public sealed partial class ShopHandler
 
     void ExchangeForPasses() =>
         Sell(
+            exchangeTicket,
             "ticket_exchange",
-            new Currency(CurrencyType.GoldenTrash, prices.goldenTrashRequiredForTickets),
             () =>
             {
                 Wallet.starRailSpecialPass.amount += prices.pullsAmount;
@@ -83,8 +83,8 @@ public sealed partial class ShopHandler
 
     void BuyMainCharacter(string characterID) =>
         Sell(
+            characterID == "Caelus" ? caelus : stelle,
             characterID,
-            new Currency(CurrencyType.GoldenTrash, prices.goldenTrashRequiredForMC),
             () =>
             {
                 Save.AddItemObtained(new ObtainedItem(characterID, ItemType.Character));
@@ -104,12 +104,9 @@ public sealed partial class ShopHandler
             return;
         }
         bool golden = packID == GoldenTrashPack;
-        int price = golden
-            ? prices.goldenTrashRequiredForGoldenTrashSkin
-            : prices.goldenTrashRequiredForTrashSkin;
         Sell(
+            golden ? goldenTrashSkin : trashSkin,
             packID,
-            new Currency(CurrencyType.GoldenTrash, price),
             () =>
             {
                 var pack = Catalogue.GetClothingGroupByID(packID)!;
@@ -122,13 +119,15 @@ public sealed partial class ShopHandler
         );
     }
 
-    /// <summary>Takes the price and hands the goods over, or shakes the balance that is short.</summary>
-    void Sell(string purchaseKey, Currency price, Action handOver)
+    /// <summary>Takes the ware's price and hands the goods over, or shakes the balance that is short and says so.</summary>
+    void Sell(ShopWare ware, string purchaseKey, Action handOver)
     {
+        var price = ware.Price!;
         bool inJade = price.currencyType == CurrencyType.StellarJade;
         if (!Wallet.Consume(price))
         {
             Warn(inJade ? stellarJadeCount : goldenTrashCount);
+            Refused?.Invoke(ware);
             return;
         }
         handOver();

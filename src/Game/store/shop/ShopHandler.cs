@@ -27,6 +27,15 @@ public sealed partial class ShopHandler : Component
 
     public event Action? Sold;
 
+    /// <summary>The player could not pay for this ware.</summary>
+    public event Action<ShopWare>? Refused;
+
+    public static bool CanAfford(ShopWare ware) =>
+        ware.Price is { } price && Wallet.BalanceOf(price.currencyType)!.amount >= price.amount;
+
+    /// <summary>What the player has of the currency that the ware is priced in.</summary>
+    public static int BalanceFor(ShopWare ware) => Wallet.BalanceOf(ware.Price!.currencyType)!.amount;
+
     public void OpenShop()
     {
         // A main character may have come from a pull, or a whole other save from the cloud.
@@ -70,7 +79,7 @@ public sealed partial class ShopHandler : Component
     void SetUpItems()
     {
         gachaCostume.Offer(
-            prices.stellarJadeRequired,
+            new Currency(CurrencyType.StellarJade, prices.stellarJadeRequired),
             $"Consume {prices.stellarJadeRequired} <sprite name=stellar-jade> jades to get {prices.costumesAmount} random costumes",
             "gacha_costume",
             DrawCostumes
@@ -124,7 +133,7 @@ public sealed partial class ShopHandler : Component
             string? ownedAs = null
         ) =>
             ware.Offer(
-                price,
+                new Currency(CurrencyType.GoldenTrash, price),
                 $"Consume {price} golden trash to get {goods}",
                 previewKey,
                 purchase,

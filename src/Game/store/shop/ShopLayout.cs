@@ -28,6 +28,8 @@ public static class ShopLayout
             goldenTrashSkin = Ware("Golden bin", "costumes/goldentrash-icon", Theme.GoldDeep),
         };
 
+        shop.Refused += ware => UIPopup.Instance.OpenPopup(ShortOf(ware));
+
         var keeper = Mascot.Build(175);
         shop.Sold += () =>
         {
@@ -68,6 +70,17 @@ public static class ShopLayout
         return shop.Stretched().With(shop.shopPanel);
     }
 
+    static string ShortOf(ShopWare ware)
+    {
+        bool inJade = ware.Price!.currencyType == CurrencyType.StellarJade;
+        return $"Not enough {(inJade ? "jade" : "golden trash")} for {ware.Title}: it takes {ware.Price.amount}, and you have {ShopHandler.BalanceFor(ware)}.\n"
+            + (
+                inJade
+                    ? "The minigames pay jade, and so does the + beside your jade."
+                    : "Golden trash turns up now and then in warps."
+            );
+    }
+
     static Node Shelf(params ShopWare[] wares) =>
         new Node("Shelf").With(Ui.Picture(Art("shop/shelf"), 510, 30).At(0, -88), Ui.Row(gap: 14, wares));
 
@@ -93,12 +106,24 @@ public static class ShopLayout
                 Ui.Tag("Obtained", Theme.InkSoft, 12).Named("ObtainedText").At(0, -90).Hidden()
             );
         var preview = Ui.Tappable(window).Named("About " + title);
+        var amount = Ui.Title("", 13, Theme.Ink);
         var price = ButtonStyle
             .Primary.Face(104, 25)
-            .With(Ui.Row(gap: 3, Ui.Picture(Theme.IconOf(currency), 20), Ui.Title("", 13, Theme.Ink)));
-        var purchase = Ui.Tappable(price).Named("Buy " + title);
+            .With(Ui.Row(gap: 3, Ui.Picture(Theme.IconOf(currency), 20), amount));
+        ShopWare? ware = null;
+        var purchase = Ui.Tappable(price)
+            .Named("Buy " + title)
+            .Having(
+                new PriceLook
+                {
+                    canPay = () => ShopHandler.CanAfford(ware!),
+                    face = price,
+                    amount = amount,
+                }
+            );
         var card = Ui.Card(150, 166, 15)
             .With(preview.At(0, 24), Ui.Title(title, 12, Theme.Ink).At(0, -41), purchase.At(0, -65));
-        return new ShopWare(card.Node, Art(picture), preview, purchase);
+        ware = new ShopWare(title, card.Node, Art(picture), preview, purchase);
+        return ware;
     }
 }

@@ -1,10 +1,19 @@
 namespace ZestyRoamer.Store;
 
 /// <summary>One thing on the shop's shelves: a picture that opens its description, and a button that buys it.</summary>
-public sealed record ShopWare(Node Node, Sprite Picture, Button PreviewButton, Button PurchaseButton) : INode
+public sealed record ShopWare(
+    string Title,
+    Node Node,
+    Sprite Picture,
+    Button PreviewButton,
+    Button PurchaseButton
+) : INode
 {
+    /// <summary>What it costs, once it is on offer.</summary>
+    public Currency? Price { get; private set; }
+
     public void Offer(
-        int price,
+        Currency price,
         string previewText,
         string previewKey,
         Action purchase,
@@ -13,7 +22,8 @@ public sealed record ShopWare(Node Node, Sprite Picture, Button PreviewButton, B
     {
         PreviewButton.Enabled = PurchaseButton.Node.Active = !isObtained;
         Utils.FindDeepChild(PreviewButton.Node, "ObtainedText")!.Active = isObtained;
-        PurchaseButton.Caption().SetNumber(price);
+        Price = price;
+        PurchaseButton.Caption().SetNumber(price.amount);
 
         Bind(PurchaseButton, purchase);
         Bind(
