@@ -76,11 +76,14 @@ public class ReferralTests
             Entry(GameSettings.AppId, "D"),
         ];
         game.Network.Answer(OwnCodes, Json.Write(entries));
+        game.Click("Account");
         Assert.StartsWith("C\n", Shown());
+        Assert.False(game.ShowsText("can't be fetched"));
         foreach (var bad in Enum.GetValues<BadReply>())
         {
             game.Network.Answer(OwnCodes, bad);
             Assert.Empty(Shown());
+            Assert.True(game.ShowsText("Your code can't be fetched just now."));
         }
     }
 

@@ -105,9 +105,15 @@ public static class AccountLayout
             220,
             color: Theme.Ink
         );
+        var unfetched = Ui.Paragraph(
+            "Your code can't be fetched just now. It is asked for again each time this opens.",
+            236,
+            color: Theme.Ink
+        );
         var ownCode = Ui.Layer(
             "Own code",
             referrals.userReferralCodeUI.Aligned(Anchor.Left).Anchored(Anchor.Left, 14),
+            unfetched,
             copy.Anchored(Anchor.Right, 10).With(sparkles)
         );
         return new Box(Theme.GoldLight, 10) { Bottom = Theme.Gold }
@@ -118,6 +124,7 @@ public static class AccountLayout
                     ownCode.Active = SupabaseManager.Instance.IsSingedIn();
                     invitation.Node.Active = !ownCode.Active;
                     copy.Node.Active = referrals.OwnCode != null;
+                    unfetched.Node.Active = referrals.CouldNotFetchCode;
                 })
             )
             .With(invitation, ownCode);

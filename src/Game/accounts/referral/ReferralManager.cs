@@ -21,6 +21,9 @@ public sealed class ReferralManager : Component
     /// <summary>The player's code as it was last fetched; null while there is none to show.</summary>
     public string? OwnCode { get; private set; }
 
+    /// <summary>The last fetch of the player's code got no answer that could be read.</summary>
+    public bool CouldNotFetchCode { get; private set; }
+
     /// <summary>The service has accepted a code; the reward is for a listener to give.</summary>
     public event Action? OnReferralCodeRedeemed;
     public event Action<string>? OnReferralCodeRedeemedFailed;
@@ -76,13 +79,14 @@ public sealed class ReferralManager : Component
     {
         if (TokenOrLog() is not { } token)
             yield break;
-        (OwnCode, userReferralCodeUI.Text) = (null, "Loading...");
+        (OwnCode, userReferralCodeUI.Text, CouldNotFetchCode) = (null, "Loading...", false);
         var request = Web.Send(WebCall.Get(address + "get-referral-code") with { Bearer = token });
         yield return Wait.For(request);
 
         var entries = request.Result.Succeeded
             ? Json.TryRead<List<ReferralCodeEntry?>>(request.Result.Text)
             : null;
+        CouldNotFetchCode = entries == null;
         OwnCode = entries?.Find(entry => entry?.app_id == GameSettings.AppId)?.referral_code;
         userReferralCodeUI.Text = OwnCode == null ? "" : OwnCode + "\nShare this code with your friend.";
     }

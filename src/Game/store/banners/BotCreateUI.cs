@@ -65,12 +65,29 @@ public sealed partial class BotCreateUI : Component
 
     public void CreateBot()
     {
-        if (ValidateBotCreationInput() is (false, var complaint))
+        if (Refusal() is { } complaint)
             PopUP(complaint, ComplaintDelay);
-        else if (!SupabaseManager.Instance.IsSingedIn())
-            PopUP("You need to be signed in to create a bot", ComplaintDelay);
         else
             Upload();
+    }
+
+    /// <summary>What stands in the way of sending the banner, if anything.</summary>
+    string? Refusal() =>
+        ValidateBotCreationInput() is (false, var complaint) ? complaint
+        : !SupabaseManager.Instance.IsSingedIn() ? "You need to be signed in to create a bot"
+        : null;
+
+    // Asking "Are you sure?" about a banner that cannot be sent would only lead to a complaint.
+    void AskToCreate()
+    {
+        if (Refusal() is { } complaint)
+            UIPopup.Instance.OpenPopup(complaint);
+        else
+            UIPopup.Instance.OpenPopup(
+                "Are you sure you want to create this banner?",
+                CreateBot,
+                showCancelButton: true
+            );
     }
 
     /// <summary>The delay lets the question that led here close first; it would take the message with it.</summary>
@@ -82,12 +99,7 @@ public sealed partial class BotCreateUI : Component
         openButton.Clicked += Open;
         closeButton.Clicked += Hide;
         uploadSplashArtButton.Clicked += UploadAvatar;
-        confirmCreateBotButton.Clicked += () =>
-            UIPopup.Instance.OpenPopup(
-                "Are you sure you want to create this banner?",
-                CreateBot,
-                showCancelButton: true
-            );
+        confirmCreateBotButton.Clicked += AskToCreate;
     }
 
     void Upload()

@@ -21,15 +21,14 @@ public sealed class TailorReferenceImageHandler : Component
 
     public void SetButtonToUpload() => SetButton("Upload", () => PickImage(PictureSize));
 
-    public void SetButtonToClear() =>
-        SetButton(
-            "Remove",
-            () =>
-            {
-                imageDisplay.Sprite = emptySprite;
-                SetButtonToUpload();
-            }
-        );
+    public void SetButtonToClear() => SetButton("Remove", Clear);
+
+    /// <summary>Takes the picture away, and offers to pick one.</summary>
+    public void Clear()
+    {
+        imageDisplay.Sprite = emptySprite;
+        SetButtonToUpload();
+    }
 
     protected override void OnFirstFrame() => SetButtonToUpload();
 

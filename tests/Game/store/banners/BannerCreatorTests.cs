@@ -53,13 +53,14 @@ public sealed class BannerCreatorTests
     }
 
     [Fact]
-    public void A_missing_name_picture_or_account_is_reported_in_that_order_and_nothing_is_sent()
+    public void A_missing_name_picture_or_account_is_reported_in_that_order_before_any_question_and_nothing_is_sent()
     {
         using var game = TestGame.AtHub();
         void Expect(string complaint)
         {
-            game.SendBanner();
+            game.ClickThrough("Create banner");
             Assert.Contains(complaint, game.Texts);
+            Assert.False(game.ShowsText("Are you sure"));
             game.ClickThrough("OK");
         }
 

@@ -28,10 +28,14 @@ public class TailorFormTests
             game.Network.Sent(CreateOrder).Single().Body
         );
         Assert.Contains("400", game.Texts);
+        game.Click("OK");
+        Assert.Equal("", game.Find<TailorFormHandler>().message.Text);
 
         for (int i = 0; i < 5; i++)
         {
-            game.Click("OK");
+            if (i > 0)
+                game.Click("OK");
+            game.Type("Description", "A cape");
             Send(game);
         }
         Assert.True(game.ShowsText("Not enough PlinkPlink coin"));
@@ -115,8 +119,13 @@ public class TailorFormTests
             JsonNode.Parse(game.Network.Sent(CreateOrder).Single().Body)!["request"]!["image"]!;
         File.WriteAllBytes(path, Convert.FromBase64String(sent[NoPicture.Length..]));
         Assert.True(Texture.Load(path) is { Width: 512, Height: 256 });
-
         game.Click("OK");
+        Assert.Equal(
+            (false, true, true),
+            (form.ValidImage(), game.CanClick("Upload"), game.ShowsText("No picture yet"))
+        );
+
+        Pick(new(path));
         game.Click("Remove");
         Assert.Equal((false, true), (form.ValidImage(), game.CanClick("Upload")));
     }

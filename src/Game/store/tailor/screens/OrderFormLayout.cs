@@ -29,6 +29,9 @@ static class OrderFormLayout
         var sparkles = Ui.Sparkles();
         form.OrderPlaced += () =>
         {
+            // A form still filled in invites the same order twice.
+            form.message.Text = "";
+            picture.Clear();
             sparkles.Play();
             AudioManager.Instance.PlayOneShot(FMODEvents.Instance.purchaseComplete);
         };
