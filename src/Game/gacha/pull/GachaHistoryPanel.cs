@@ -4,6 +4,7 @@ namespace ZestyRoamer.Gacha;
 public sealed class GachaHistoryPanel : Component
 {
     public const int itemsPerPage = 5;
+    public const string NoFiveStarYet = "None yet";
 
     public required Button toggleBannerTypeButton;
     public required Button resetPityButton;
@@ -26,6 +27,12 @@ public sealed class GachaHistoryPanel : Component
 
     /// <summary>Tells whether it is the character side that is now shown.</summary>
     public event Action<bool>? SideShown;
+
+    /// <summary>A page has been shown, with <see cref="RowsOnPage"/> rows on it.</summary>
+    public event Action? PageShown;
+
+    /// <summary>How many of the page's slots hold a row; the last page may have fewer than five.</summary>
+    public int RowsOnPage { get; private set; }
 
     static GachaManager Pulls => GachaManager.Instance!;
 
@@ -96,14 +103,18 @@ public sealed class GachaHistoryPanel : Component
             (itemNames[slot].Text, itemNames[slot].Color) = (row?.itemName ?? "", colorOfRarity(rarity));
             itemStars[slot].Show(rarity);
         }
+        RowsOnPage = Math.Clamp(items.Count - currentPage * itemsPerPage, 0, itemsPerPage);
+        PageShown?.Invoke();
     }
 
     void UpdateGachaStatisticsUI()
     {
         totalPulls.SetNumber(Pulls.totalPulls);
         numberOfWins.SetNumber(Pulls.numberOfWins);
-        averagePullsForFiveStar.SetNumber(
-            Pulls.fiveStarsPulled == 0 ? 0 : Pulls.totalPulls / Pulls.fiveStarsPulled
-        );
+        // An average of nothing is no number.
+        if (Pulls.fiveStarsPulled == 0)
+            averagePullsForFiveStar.Text = NoFiveStarYet;
+        else
+            averagePullsForFiveStar.SetNumber(Pulls.totalPulls / Pulls.fiveStarsPulled);
     }
 }

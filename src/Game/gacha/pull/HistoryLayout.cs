@@ -41,10 +41,15 @@ public static class HistoryLayout
         var side = Ui.Title("Character and regular warps", 15);
         history.SideShown += characters =>
             side.Text = characters ? "Character and regular warps" : "Light cone warps";
-        var rows = history.itemNames.Zip(
-            history.itemStars,
-            (name, stars) => Ui.Tile(RowWidth, 40).With(name, stars)
-        );
+        var rows = history
+            .itemNames.Zip(history.itemStars, (name, stars) => Ui.Tile(RowWidth, 40).With(name, stars))
+            .ToList();
+        // An empty slot keeps its place, so that the rows stay at the top of the last page.
+        history.PageShown += () =>
+        {
+            for (int slot = 0; slot < rows.Count; slot++)
+                rows[slot].Node.Alpha = slot < history.RowsOnPage ? 1 : 0;
+        };
         var pager = Ui.Row(
             gap: 8,
             Ui.IconButton("back", history.PreviousPage).Named("Newer"),

@@ -25,8 +25,24 @@ public class HistoryTests
         for (int i = 0; i < 3; i++)
             game.Click("Older");
         Assert.Equal("3: c2 c1", Page());
+        Assert.Equal([1, 1, 0, 0, 0], panel.itemNames.Select(row => row.Node.Parent!.Alpha));
         game.Click("Other warps");
         Assert.Equal(("1: cone", Theme.FiveStar), (Page(), panel.itemNames[0].Color));
+        Assert.Equal([1, 0, 0, 0, 0], panel.itemNames.Select(row => row.Node.Parent!.Alpha));
+    }
+
+    [Fact]
+    public void Before_any_five_star_there_is_no_average_to_give()
+    {
+        using var game = TestGame.AtHub(save => save.totalPulls = 12);
+        game.Click("History");
+        Assert.Equal(
+            ("12", "None yet"),
+            (
+                game.Find<GachaHistoryPanel>().totalPulls.Text,
+                game.Find<GachaHistoryPanel>().averagePullsForFiveStar.Text
+            )
+        );
     }
 
     [Fact]
