@@ -82,8 +82,17 @@ eventually accepts_terms
 eventually grep -q minigame_selected "$work/data/analytics.jsonl"
 eventually test -s "$XDG_DATA_HOME/applications/com.tapirclover.byway.desktop"
 
+xdotool key F11
+eventually grep -q '"FullScreen": "1"' "$work/data/preferences.json"
 quit
 grep -q '"goldenTrash": 3' "$work/data/save.json" || fail "the save lacks the boarding gift"
+
+# Full screen comes back at the next start, so that F11 now leaves it.
+start
+eventually grep -q "Catalogue loaded" "$work/out"
+xdotool key F11
+eventually grep -q '"FullScreen": "0"' "$work/data/preferences.json"
+quit
 
 for scene in Pacman Suika Flappy Npc; do
   start --scene $scene

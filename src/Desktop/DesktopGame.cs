@@ -43,6 +43,7 @@ static class DesktopGame
         window.Present(Warmup.CompileShaders);
         using var app = building.GetAwaiter().GetResult();
         app.JoinThread();
+        window.RestoreFullScreen();
         log.EchoesToConsole = true;
         window.PumpEvents();
         window.Present();

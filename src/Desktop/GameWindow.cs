@@ -10,6 +10,7 @@ public sealed unsafe class GameWindow : IDisposable
     const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
     const long GpuCacheBytes = 16 << 20;
+    const string FullScreenPreference = "FullScreen";
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* glContext;
@@ -76,6 +77,13 @@ public sealed unsafe class GameWindow : IDisposable
         Task.Run(() => icon.ToTexture(128)).ContinueWith(drawn => app.Post(() => SetIcon(drawn.Result)));
     }
 
+    /// <summary>Goes full screen if the player left it so; the game must be running on this thread.</summary>
+    public void RestoreFullScreen()
+    {
+        if (Prefs.GetInt(FullScreenPreference) == 1)
+            SDL_SetWindowFullscreen(window, true);
+    }
+
     public void Raise()
     {
         if (App.Current.IsPaused)
@@ -102,10 +110,10 @@ public sealed unsafe class GameWindow : IDisposable
                     break;
                 case SDL_EventType.SDL_EVENT_KEY_DOWN
                     when happening.key.key == SDL_Keycode.SDLK_F11 && !happening.key.repeat:
-                    SDL_SetWindowFullscreen(
-                        window,
-                        !SDL_GetWindowFlags(window).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN)
-                    );
+                    bool fullScreen = !SDL_GetWindowFlags(window)
+                        .HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
+                    SDL_SetWindowFullscreen(window, fullScreen);
+                    Prefs.SetInt(FullScreenPreference, fullScreen ? 1 : 0);
                     break;
                 default:
                     input.Take(happening);

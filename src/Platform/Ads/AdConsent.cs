@@ -27,6 +27,9 @@ public sealed class AdConsent
     bool isUpToDate;
 
     public bool CanRequestAds => Prefs.GetInt(PreferenceKey) == 1;
+
+    /// <summary>The player's answer so far: whether they allow ads, or null before they have answered.</summary>
+    public bool? Choice => Prefs.Has(PreferenceKey) ? CanRequestAds : null;
     public bool IsFormOpen => onDismissed != null;
 
     public ConsentStatus Status =>
@@ -66,6 +69,13 @@ public sealed class AdConsent
     {
         Prefs.SetInt(PreferenceKey, allowAds ? 1 : 0);
         Interlocked.Exchange(ref onDismissed, null)?.Invoke(null);
+    }
+
+    /// <summary>Closes the form on the answer the player gave before; a first answer cannot be put off.</summary>
+    public void KeepChoice()
+    {
+        if (Choice != null)
+            Interlocked.Exchange(ref onDismissed, null)?.Invoke(null);
     }
 
     public void Reset() => Prefs.Delete(PreferenceKey);

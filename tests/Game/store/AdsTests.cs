@@ -21,6 +21,8 @@ public class AdsTests
         Assert.False(game.ShowsText("ads"));
         game.Click("Accept");
         game.Wait(0.3f);
+        game.Press(Key.Escape);
+        Assert.False(game.ShowsText("For now"));
         game.Click(answer);
         game.Wait(0.2f);
         Assert.Equal(allowed, Ads.AdAvailable(FreeJadeUnit));
@@ -28,6 +30,16 @@ public class AdsTests
         game.Restart();
         Assert.False(game.CanClick(answer));
         Assert.Equal(allowed, Ads.AdAvailable(VariantBannerUnit));
+
+        game.Click("Privacy");
+        game.Wait(0.3f);
+        Assert.True(
+            game.ShowsText(allowed ? "For now, you allow ads." : "For now, you have said no to ads.")
+        );
+        game.Press(Key.Escape);
+        game.Wait(0.2f);
+        Assert.False(game.ShowsText("A word about ads") || Device.Consent.IsFormOpen);
+        Assert.Equal(allowed, Device.Consent.Choice);
 
         game.Click("Privacy");
         game.Wait(0.3f);

@@ -50,21 +50,23 @@ public static class AdsLayout
         const string question =
             "May we show you short ads? They are all for things in this game, some pay jade or a second life, "
             + "and nothing about you leaves this computer.";
-        var dialog = Ui.Dialog("A word about ads", 400, 236)
+        var currentChoice = Ui.Text("", 11, Theme.InkSoft);
+        var dialog = Ui.Dialog("A word about ads", 400, 256, Device.Consent.KeepChoice)
             .With(
                 Ui.Row(
                         gap: 14,
                         Ui.Picture(Art("inline/stellar-jade"), 60).Having(new Floating()),
                         Ui.Paragraph(question, 260, color: Theme.Ink).Aligned(Anchor.Left)
                     )
-                    .At(0, 20),
+                    .At(0, 30),
                 Ui.Row(
                         gap: 4,
                         Ui.Icon("shield", 13, Theme.InkSoft),
                         Ui.Text("The shield on the warp screen asks again.", 10, Theme.InkSoft)
                     )
-                    .At(0, -38)
+                    .At(0, -28)
                     .Having(new PrivacyButtonText()),
+                currentChoice.At(0, -50),
                 Ui.Row(
                         gap: 12,
                         Ui.Button(
@@ -83,7 +85,12 @@ public static class AdsLayout
                     .Anchored(Anchor.Bottom, 22)
             );
         var form = Ui.Dim().With(dialog).Hidden();
-        return new ConsentFormView { form = form }
+        return new ConsentFormView
+        {
+            form = form,
+            keepButton = dialog.GetInChildren<Button>().First(button => button.Node.Name == "Close"),
+            currentChoice = currentChoice,
+        }
             .Stretched()
             .With(form);
     }
