@@ -21,6 +21,9 @@ public sealed unsafe class GameWindow : IDisposable
     volatile bool wantsToClose;
     volatile bool isInterrupted;
 
+    // What was asked for, since a window manager may confirm it late, and none at all does not confirm it.
+    bool isFullScreen;
+
     public GameWindow(bool vsync)
     {
         ConnectToDisplay();
@@ -81,7 +84,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void RestoreFullScreen()
     {
         if (Prefs.GetInt(FullScreenPreference) == 1)
-            SDL_SetWindowFullscreen(window, true);
+            SetFullScreen(true);
     }
 
     public void Raise()
@@ -110,10 +113,13 @@ public sealed unsafe class GameWindow : IDisposable
                     break;
                 case SDL_EventType.SDL_EVENT_KEY_DOWN
                     when happening.key.key == SDL_Keycode.SDLK_F11 && !happening.key.repeat:
-                    bool fullScreen = !SDL_GetWindowFlags(window)
-                        .HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
-                    SDL_SetWindowFullscreen(window, fullScreen);
-                    Prefs.SetInt(FullScreenPreference, fullScreen ? 1 : 0);
+                    SetFullScreen(!isFullScreen);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN:
+                    Remember(fullScreen: true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                    Remember(fullScreen: false);
                     break;
                 default:
                     input.Take(happening);
@@ -124,6 +130,18 @@ public sealed unsafe class GameWindow : IDisposable
         FitSurface();
         Screen.Gpu = gpu;
         Screen.Resize(target!.Width, target.Height);
+    }
+
+    void SetFullScreen(bool fullScreen)
+    {
+        SDL_SetWindowFullscreen(window, fullScreen);
+        Remember(fullScreen);
+    }
+
+    void Remember(bool fullScreen)
+    {
+        isFullScreen = fullScreen;
+        Prefs.SetInt(FullScreenPreference, fullScreen ? 1 : 0);
     }
 
     /// <summary>Draws the running game and shows it.</summary>
