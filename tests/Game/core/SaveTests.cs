@@ -138,6 +138,29 @@ public class SaveTests
     }
 
     [Fact]
+    public void Settings_with_a_bad_value_keep_the_others_and_the_player_is_told_where_the_file_is()
+    {
+        const string file = """{ "CurrentSuikaSkinPack": "pack_sweets", "LastFreeRollTime": 5 }""";
+        using var game = TestGame.Start(
+            new TestSetup
+            {
+                Files = folder => File.WriteAllText(Path.Combine(folder, "preferences.json"), file),
+            }
+        );
+        string kept = Path.Combine(game.Folder, "preferences.json.unreadable-1");
+        Assert.Equal(
+            ("pack_sweets", false),
+            (Prefs.GetString("CurrentSuikaSkinPack"), Prefs.Has("LastFreeRollTime"))
+        );
+        Assert.True(
+            game.ShowsText(
+                $"Some of your settings could not be read, and those start afresh.\nThe file as it was is kept at {kept}"
+            )
+        );
+        Assert.Equal(file, File.ReadAllText(kept));
+    }
+
+    [Fact]
     public void A_save_that_cannot_be_written_is_told_once_and_a_quit_waits_for_it_or_for_the_player()
     {
         using var game = TestGame.AtHub(save => save.stellarJade = 1);

@@ -1,6 +1,6 @@
 namespace ZestyRoamer;
 
-/// <summary>Tells the player, in the message box, when their save cannot be written or read.</summary>
+/// <summary>Tells the player, in the message box, when their save or their settings cannot be written or read.</summary>
 public static class SaveNotices
 {
     public static void Bind(DataPersistenceManager saves)
@@ -26,5 +26,9 @@ public static class SaveNotices
                 showCancelButton: true
             );
         App.Current.MayClose = saves.MayQuit;
+        if (Prefs.KeptAside is { } kept)
+            UIPopup.Instance.OpenPopup(
+                $"Some of your settings could not be read, and those start afresh.\nThe file as it was is kept at {kept}"
+            );
     }
 }
