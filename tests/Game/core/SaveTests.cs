@@ -120,7 +120,7 @@ public class SaveTests
     }
 
     [Fact]
-    public void A_failed_write_leaves_the_old_file_whole_and_loads_keep_the_live_record_until_one_succeeds()
+    public void A_failed_write_is_told_once_keeps_the_live_record_and_holds_a_quit_until_written_or_let_go()
     {
         using var game = TestGame.AtHub(save => save.stellarJade = 1);
         var obstacle = Directory.CreateDirectory(game.SavePath + ".tmp");
@@ -129,12 +129,28 @@ public class SaveTests
         Manager.LoadFromLocal();
         Assert.Equal((1, 2), (game.SavedFile.stellarJade, game.Wallet.stellarJade.amount));
         Assert.Contains(game.Logged, line => line.StartsWith("Error occured when saving data to file: "));
+        game.Wait(0.3f);
+        Assert.True(game.ShowsText($"Your progress could not be saved in {game.Folder}."));
+        game.Click("OK");
+        Manager.SaveToLocal();
+        game.Wait(0.3f);
+        Assert.False(game.ShowsText("could not be saved"));
+
+        Assert.False(game.App.MayClose());
+        game.Wait(0.3f);
+        game.Click("Cancel");
+        Assert.False(game.App.MayClose() || game.App.IsClosing);
+        game.Wait(0.3f);
+        Assert.True(game.ShowsText("quitting now would lose it"));
+        game.Click("OK");
+        Assert.True(game.App.IsClosing);
 
         obstacle.Delete();
         game.App.SetPaused(true);
         game.Wallet.stellarJade.amount = 3;
         Manager.LoadFromLocal();
         Assert.Equal((2, 2), (game.SavedFile.stellarJade, game.Wallet.stellarJade.amount));
+        Assert.True(game.App.MayClose());
     }
 
     [Fact]
@@ -158,34 +174,6 @@ public class SaveTests
             )
         );
         Assert.Equal(file, File.ReadAllText(kept));
-    }
-
-    [Fact]
-    public void A_save_that_cannot_be_written_is_told_once_and_a_quit_waits_for_it_or_for_the_player()
-    {
-        using var game = TestGame.AtHub(save => save.stellarJade = 1);
-        var obstacle = Directory.CreateDirectory(game.SavePath + ".tmp");
-        game.Wallet.stellarJade.amount = 2;
-        Manager.SaveToLocal();
-        game.Wait(0.3f);
-        Assert.True(game.ShowsText($"Your progress could not be saved in {game.Folder}."));
-        game.Click("OK");
-        Manager.SaveToLocal();
-        game.Wait(0.3f);
-        Assert.False(game.ShowsText("could not be saved"));
-
-        Assert.False(game.App.MayClose());
-        game.Wait(0.3f);
-        game.Click("Cancel");
-        Assert.False(game.App.MayClose() || game.App.IsClosing);
-        game.Wait(0.3f);
-        Assert.True(game.ShowsText("quitting now would lose it"));
-        game.Click("OK");
-        Assert.True(game.App.IsClosing);
-
-        obstacle.Delete();
-        Assert.True(game.App.MayClose());
-        Assert.Equal(2, game.SavedFile.stellarJade);
     }
 
     [Fact]
