@@ -19,6 +19,9 @@ public static partial class Json
         JsonNode? whole;
         try
         {
+            // A sound file, as nearly every one is, is read in one go.
+            if (TryRead<T>(text) is { } sound)
+                return sound;
             whole = JsonNode.Parse(text);
         }
         catch (JsonException)

@@ -18,7 +18,7 @@ sealed class ShopRoute : IRoute
         game.Click("Buy Caelus", 0.15f);
         tour.Snapshot("shop-refused");
 
-        game.ClickThrough("More tapir-coin");
+        game.ClickThrough("OK", "More tapir-coin");
         game.Type("Coins", "120");
         tour.Stop("coin-converter");
         game.ClickThrough("Close", "More stellar-jade", "Get jade", "More stellar-jade");
