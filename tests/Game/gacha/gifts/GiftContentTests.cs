@@ -31,4 +31,22 @@ public class GiftContentTests
             row => Assert.True(row is { threshold: > 1, responses.Count: > 0 }, row.item.itemID)
         );
     }
+
+    [Fact]
+    public void No_gift_hands_back_more_jade_than_it_took()
+    {
+        using var game = TestGame.AtHub();
+        Assert.All(
+            Catalogue.characters.SelectMany(character =>
+                character.itemPreferences.Select(taste => (character.itemID, taste))
+            ),
+            pair =>
+            {
+                var (who, taste) = pair;
+                int paid = taste.item.itemID == GiftButton.JadeGiftID ? GiftButton.JadePerGift : 0;
+                int returned = taste.giftAction is ReturnJadeAction action ? action.returnAmount : 0;
+                Assert.True(returned <= paid, $"{who} hands back {returned} jade for {taste.item.itemID}");
+            }
+        );
+    }
 }
