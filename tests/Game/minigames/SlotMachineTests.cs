@@ -139,6 +139,30 @@ public sealed class SlotMachineTests : IDisposable
         Assert.Contains(Speech, Host.angryDialogues);
     }
 
+    [Theory]
+    [InlineData("odds short of 100")]
+    [InlineData("tier used up")]
+    [InlineData("tier unknown")]
+    public void A_roll_that_could_pay_nothing_costs_nothing_and_says_so(string why)
+    {
+        int jade = game.Wallet.stellarJade.amount;
+        machine.slotMachineRewards = why switch
+        {
+            "odds short of 100" => [new(1, 0.001f), new(3, 0.001f)],
+            "tier unknown" => [new(4, 100)],
+            _ => [new(3, 100)],
+        };
+        if (why == "tier used up")
+            machine.tier3Rewards.Clear();
+        game.Click("Roll");
+        game.Wait(12);
+        Assert.Equal(jade, game.Wallet.stellarJade.amount);
+        Assert.Empty(game.Save.obtainedItems);
+        Assert.True(game.ShowsText($"Your {machine.stellarJadeRequired} jade stay with you"));
+        game.Click("OK");
+        Assert.True(game.CanClick("Roll"));
+    }
+
     [Fact]
     public void Small_talk_keeps_its_distance_from_other_talk_and_goes_on_when_the_panel_is_reopened()
     {

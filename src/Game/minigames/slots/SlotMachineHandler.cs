@@ -28,6 +28,9 @@ public sealed partial class SlotMachineHandler : Component
     public bool isRolling => tierOwed != null;
 
     public event Action? Refused;
+
+    /// <summary>The draw fell where no prize is left to give, so the roll was not charged.</summary>
+    public event Action? CannotPay;
     public event Action? Started;
 
     /// <summary>The light has moved to the cover with that index.</summary>
@@ -41,6 +44,13 @@ public sealed partial class SlotMachineHandler : Component
     {
         if (isRolling)
             return;
+        // Drawn before the price is taken, so that a roll which could pay nothing costs nothing.
+        if (TierAt(Rng.Value) is not { } tier || !PrizesOnOffer(tier).Any())
+        {
+            Log.Warn("The slot machine drew no prize it could pay; the roll is not charged");
+            CannotPay?.Invoke();
+            return;
+        }
         if (!MoneyManager.Instance.Consume(new Currency(CurrencyType.StellarJade, stellarJadeRequired)))
         {
             Log.Info("Not enough stellar jade for slot machine");
@@ -48,8 +58,6 @@ public sealed partial class SlotMachineHandler : Component
             return;
         }
         qingque.React(QingqueDialogue.PlayerRoll, EmotionType.Normal);
-        if (TierAt(Rng.Value) is not { } tier)
-            return;
         Log.Info("Obtained reward of tier: " + tier);
         tierOwed = tier;
         chase = Run(ChaseTo(tier));

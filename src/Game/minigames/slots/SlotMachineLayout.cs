@@ -23,6 +23,10 @@ public static class SlotMachineLayout
         };
         machine.rollButton.Clicked += machine.Roll;
         machine.Refused += () => machine.qingque.React(QingqueDialogue.Angry, EmotionType.Angry);
+        machine.CannotPay += () =>
+            UIPopup.Instance.OpenPopup(
+                $"The machine came up empty this time.\nYour {terms.price} jade stay with you."
+            );
 
         return Ui.Screen(
             "Slot machine panel",
