@@ -83,7 +83,15 @@ static class DesktopGame
                 : OperatingSystem.IsLinux() ? SecretServiceStore.OfThisSession()
                 : null,
         };
-        var app = ZestyRoamerGame.Start(setup, host, settings, options.Scene);
+        var app = ZestyRoamerGame.Start(
+            setup,
+            host,
+            settings with
+            {
+                DevelopmentShortcuts = options.DevelopmentShortcuts,
+            },
+            options.Scene
+        );
         app.Step(0);
         app.LeaveThread();
         return app;

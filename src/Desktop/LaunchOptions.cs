@@ -1,6 +1,13 @@
 namespace ZestyRoamer.Desktop;
 
-sealed record LaunchOptions(string DataFolder, string Scene, int? Seed, string? Services, string? Link)
+sealed record LaunchOptions(
+    string DataFolder,
+    string Scene,
+    int? Seed,
+    string? Services,
+    string? Link,
+    bool DevelopmentShortcuts = false
+)
 {
     public static string UsersAppData =>
         Environment.GetFolderPath(

@@ -20,6 +20,10 @@ var services = new Option<string>("--services")
     Description = "Uses the web services at this address, and starts none.",
     HelpName = "URL",
 };
+var shortcuts = new Option<bool>("--dev-shortcuts")
+{
+    Description = "For development: Space wins a Lantern Run at once.",
+};
 var link = new Argument<string>("LINK")
 {
     Description = $"A {GameSettings.AppId}:// link to open, in the running game if there is one.",
@@ -32,6 +36,7 @@ var command = new RootCommand("Zesty Roamer: pull, dress up and play on a night 
     scene,
     seed,
     services,
+    shortcuts,
     link,
 };
 command.SetAction(parsed =>
@@ -41,7 +46,8 @@ command.SetAction(parsed =>
             parsed.GetRequiredValue(scene),
             parsed.GetValue(seed),
             parsed.GetValue(services),
-            parsed.GetValue(link)
+            parsed.GetValue(link),
+            parsed.GetValue(shortcuts)
         )
     )
 );

@@ -86,7 +86,11 @@ public partial class WholeGameTests
         var runner = new MazeBot(game);
         for (int i = 0; i < 120; i++)
             runner.Step();
-        game.Press(Key.Space);
+        var maze = PacmanGameManager.Instance;
+        var (chaser, player) = (maze.Blinky, maze.player);
+        (chaser.Node.Position, chaser.ghostState) = (player.Node.Position, GhostState.Chase);
+        game.WaitUntil(() => game.CanClick("No thanks"));
+        game.Click("No thanks");
         LeaveResult();
         Assert.True(game.SavedFile.stellarJade > jade);
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace ZestyRoamer;
 
 /// <summary>The addresses that the game talks to, from content/settings.json. None ends in a slash.</summary>
@@ -37,6 +39,10 @@ public sealed record GameSettings
     /// <summary>The path of the sibling app Fjord's page on the web site.</summary>
     public string FjordPath { get; init; } = "";
     public string TileFuseSite { get; init; } = "";
+
+    /// <summary>Keys that help while making the game, such as Space winning a maze run. Never from the file.</summary>
+    [JsonIgnore]
+    public bool DevelopmentShortcuts { get; init; }
 
     public string MarshPage => WebSite == "" ? "" : WebSite + "/zesty-marsh-stores";
     public string FjordPage => WebSite == "" || FjordPath == "" ? "" : WebSite + FjordPath;

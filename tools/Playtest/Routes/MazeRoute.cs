@@ -8,7 +8,13 @@ sealed class MazeRoute : IRoute
 
     public void Play(Tour tour)
     {
-        using var game = tour.Start(new TestSetup { Scene = MazeScene.Name });
+        using var game = tour.Start(
+            new TestSetup
+            {
+                Scene = MazeScene.Name,
+                Settings = settings => settings with { DevelopmentShortcuts = true },
+            }
+        );
         tour.Stop("maze-levels");
         game.Click("Next level");
         game.Click("Start", 0.3f);

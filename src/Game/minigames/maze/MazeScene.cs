@@ -23,6 +23,7 @@ public static class MazeScene
             ghostEatenBaseScore = settings.ghostEatenBaseScore,
             ghostEatenConsecutiveBonusScore = settings.ghostEatenConsecutiveBonusScore,
             showGridCoordinate = settings.showGridCoordinate,
+            spaceWins = GameSettings.Current.DevelopmentShortcuts,
             victoryPanel = EndingLayouts.Result(settings),
             deathScreen = EndingLayouts.DeathScreen(settings),
             adUnitName = AdmobManagerZestyRoamer.MinigameUnit,

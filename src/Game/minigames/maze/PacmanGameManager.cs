@@ -18,6 +18,9 @@ public sealed partial class PacmanGameManager : Component
     public required Node gridTransform;
     public bool showGridCoordinate;
 
+    /// <summary>Space wins the run: a shortcut for development, not for players.</summary>
+    public bool spaceWins;
+
     public readonly List<Node> pellets = [];
     public readonly List<MazeNode> ghostHouseEntranceNodes = [];
     public bool gameStarted;
@@ -77,7 +80,7 @@ public sealed partial class PacmanGameManager : Component
     {
         if (!gameStarted)
             return;
-        if (Input.WentDownInScene(Key.Space))
+        if (spaceWins && Input.WentDownInScene(Key.Space))
             Victory();
         HandleGhostState();
         HandleGhostChain();

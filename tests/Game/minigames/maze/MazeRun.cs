@@ -8,7 +8,13 @@ static class MazeRun
     public static PacmanGameManager Maze => PacmanGameManager.Instance;
 
     /// <summary>A run that waits for its first input: of the first level, or of the rows given.</summary>
-    public static TestGame Held(string[]? rows = null, int framesPerSecond = 60, bool ads = true)
+    /// <param name="shortcuts">Space wins, as it does for a developer.</param>
+    public static TestGame Held(
+        string[]? rows = null,
+        int framesPerSecond = 60,
+        bool ads = true,
+        bool shortcuts = true
+    )
     {
         var game = TestGame.Start(
             new TestSetup
@@ -16,6 +22,7 @@ static class MazeRun
                 Scene = MazeScene.Name,
                 FramesPerSecond = framesPerSecond,
                 AllowsAds = ads,
+                Settings = settings => settings with { DevelopmentShortcuts = shortcuts },
                 Save = save => save.stellarJade = 0,
             }
         );

@@ -189,13 +189,18 @@ public class MazeRunTests
         Assert.Equal(5, game.Wallet.stellarJade.amount);
     }
 
-    [Fact]
-    public void Space_wins_nothing_behind_a_message_box()
+    [Theory]
+    [InlineData("in a player's game")]
+    [InlineData("behind a message box")]
+    public void Space_wins_nothing(string where)
     {
-        using var game = Running();
-        UIPopup.Instance.OpenPopup("Mind the gap");
+        using var game = Running(shortcuts: where != "in a player's game");
+        if (where == "behind a message box")
+            UIPopup.Instance.OpenPopup("Mind the gap");
         game.Press(Key.Space);
+        game.Wait(0.5f);
         Assert.True(Maze.IsPlaying);
+        Assert.Equal(0, game.Wallet.stellarJade.amount);
     }
 
     [Fact]
@@ -210,9 +215,9 @@ public class MazeRunTests
         Screen.Capture(Scenes.Current!, Scenes.Root.Rect, 320, 180);
     }
 
-    static TestGame Running(bool ads = true)
+    static TestGame Running(bool ads = true, bool shortcuts = true)
     {
-        var game = Held(Yard, ads: ads);
+        var game = Held(Yard, ads: ads, shortcuts: shortcuts);
         game.Press(Key.Left);
         return game;
     }
