@@ -19,6 +19,7 @@ public sealed partial class PacmanGameManager
 
     bool isVictorious;
     bool isPlayerDead;
+    bool isComingBack;
 
     /// <summary>Won or lost, and paid.</summary>
     public bool HasEnded => isVictorious || gameOver;
@@ -66,6 +67,16 @@ public sealed partial class PacmanGameManager
 
     public void Respawn() => Run(ComeBack());
 
+    /// <summary>Ends the run in defeat and pays what it earned; false when it had already ended.</summary>
+    public bool EndInDefeat()
+    {
+        if (HasEnded)
+            return false;
+        gameOver = true;
+        ProcessScore();
+        return true;
+    }
+
     public bool AdsAvailable() => AdMobManager.instance.AdAvailable(adUnitName);
 
     public void CheckAdsAvailability()
@@ -74,10 +85,17 @@ public sealed partial class PacmanGameManager
             AdMobManager.instance.ReloadRewardedAd(adUnitName);
     }
 
-    public void WatchAds()
+    /// <summary>False when no ad can be shown now, for all that one was ready a moment ago.</summary>
+    public bool WatchAds()
     {
+        if (!AdsAvailable())
+        {
+            Log.Warn("The maze's ad could not be shown");
+            return false;
+        }
         watchedAds = true;
         AdMobManager.instance.ShowAds(adUnitName);
+        return true;
     }
 
     public void RestartGame() => Leave(MazeScene.Name);
@@ -100,8 +118,17 @@ public sealed partial class PacmanGameManager
         deathScreen.ShowDeathScreen();
     }
 
+    // Leaving once caught, before the death screen has said so, or while an ad might still bring the player back,
+    // gives up the respawn: the run is lost and pays. Leaving while playing, or while coming back, pays nothing.
+    void EndIfCaught()
+    {
+        if (isPlayerDead && !isComingBack)
+            EndInDefeat();
+    }
+
     IEnumerable<Wait> ComeBack()
     {
+        isComingBack = true;
         Time.Scale = 0;
         yield return Wait.RealSeconds(DramaticPause);
         RemoveGhosts();
@@ -109,7 +136,7 @@ public sealed partial class PacmanGameManager
         yield return Wait.RealSeconds(DramaticPause);
         Time.Scale = 1;
         RestartSchedule();
-        isPlayerDead = false;
+        isPlayerDead = isComingBack = false;
     }
 
     void RemoveGhosts()

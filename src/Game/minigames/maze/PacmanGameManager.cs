@@ -80,6 +80,9 @@ public sealed partial class PacmanGameManager : Component
     {
         if (!gameStarted)
             return;
+        // The save is written before the scene goes, so a lost run must be paid now.
+        if (SceneLoader.Instance.IsChangingScene)
+            EndIfCaught();
         if (spaceWins && Input.WentDownInScene(Key.Space))
             Victory();
         HandleGhostState();
@@ -88,6 +91,9 @@ public sealed partial class PacmanGameManager : Component
             MoveCreatures();
         MixMusic(poweredUp: Array.Exists(ghosts, ghost => ghost.ghostState == GhostState.Frightened));
     }
+
+    // A scene hears of the quit before the save manager does.
+    protected override void OnQuit() => EndIfCaught();
 
     static void MixMusic(bool poweredUp)
     {

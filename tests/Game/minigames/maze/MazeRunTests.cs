@@ -1,3 +1,4 @@
+using TapirFramework.GoogleAdmob;
 using ZestyRoamer.Minigames;
 using static ZestyRoamer.Tests.MazeRun;
 
@@ -155,6 +156,41 @@ public class MazeRunTests
         Assert.Contains("Game Over", game.Texts);
         Assert.Equal(617, game.Wallet.stellarJade.amount);
         Assert.Single(game.Heard, "pacmanDie");
+    }
+
+    [Theory]
+    [InlineData("caught with no ad ready", 617)]
+    [InlineData("caught with an ad ready", 617)]
+    [InlineData("playing", 0)]
+    public void Leaving_pays_a_lost_run_once_and_a_live_one_nothing(string when, int paid)
+    {
+        using var game = Running(ads: when != "caught with no ad ready");
+        Maze.IncreaseScore(1235 - Maze.currentScore);
+        if (when != "playing")
+            PlaceOnPlayer(Maze.Blinky, GhostState.Chase);
+        game.Wait(0.1f);
+        Assert.Equal(when != "playing", Maze.player.IsDestroyed);
+        game.Click("Leave");
+        game.WaitUntil(() => Scenes.CurrentName == ZestyRoamerGame.Hub);
+        game.Wait(2);
+        Assert.Equal((paid, paid), (game.Wallet.stellarJade.amount, game.SavedFile.stellarJade));
+    }
+
+    [Fact]
+    public void A_respawn_ad_that_cannot_be_shown_after_all_ends_the_run_and_pays()
+    {
+        using var game = Running();
+        Maze.IncreaseScore(1235 - Maze.currentScore);
+        PlaceOnPlayer(Maze.Blinky, GhostState.Chase);
+        game.WaitUntil(() => game.CanClick(RespawnAd));
+        AdMobManager.instance.rewardedAdUnits.ForEach(unit => unit.Ad?.Destroy());
+        game.Click(RespawnAd);
+        game.Wait(1);
+        Assert.Contains("Game Over", game.Texts);
+        Assert.Equal(617, game.Wallet.stellarJade.amount);
+        game.Click("Home");
+        game.WaitUntil(() => Scenes.CurrentName == ZestyRoamerGame.Hub);
+        Assert.Equal(617, game.SavedFile.stellarJade);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ static class EndingLayouts
             Ui.Row(
                 gap: 10,
                 Ui.Button("No thanks", screen.ShowGameOver, ButtonStyle.Pearl, 120).ClosingOnEscape(),
-                Ui.Button("Watch video", () => Game.WatchAds(), ButtonStyle.Primary, 170, icon: "play")
+                Ui.Button("Watch video", screen.WatchVideo, ButtonStyle.Primary, 170, icon: "play")
             )
         );
         return screen.Stretched().With(Ui.Dim(), card);

@@ -14,6 +14,8 @@ public sealed class PacmanDeathScreen : Component
 
     public void ShowDeathScreen()
     {
+        if (Game.HasEnded)
+            return;
         if (!Game.AdsAvailable())
         {
             ShowGameOver();
@@ -26,12 +28,17 @@ public sealed class PacmanDeathScreen : Component
 
     public void ShowGameOver()
     {
-        if (Game.HasEnded)
+        if (!Game.EndInDefeat())
             return;
-        Game.gameOver = true;
-        Game.ProcessScore();
         Game.victoryPanel.Show(isWin: false, delay: 0);
         Hide();
+    }
+
+    /// <summary>An ad that cannot be shown after all ends the run, rather than leaving it frozen.</summary>
+    public void WatchVideo()
+    {
+        if (!Game.WatchAds())
+            ShowGameOver();
     }
 
     protected override void OnCreate()
