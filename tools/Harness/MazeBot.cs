@@ -30,7 +30,8 @@ public sealed class MazeBot(TestGame game)
     public void Step()
     {
         var here = Maze.player.currentNode;
-        if (Maze.IsPlaying && here != decidedAt)
+        // A run that holds still waits for a key, wherever the runner stands.
+        if (Maze.IsPlaying && (here != decidedAt || Time.Scale == 0))
         {
             decidedAt = here;
             var key = ChooseKey(here);

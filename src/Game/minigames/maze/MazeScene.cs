@@ -43,6 +43,7 @@ public static class MazeScene
         };
 
         var levelSelect = LevelSelectLayout.Build(settings, game.ExitGame);
+        game.WaitsForPlayer += waits => levelSelect.swipeToPlay.Active = waits;
         return Ui.Layer(Name, stage, levelSelect, game.deathScreen, game.victoryPanel);
     }
 

@@ -30,6 +30,9 @@ public sealed partial class PacmanGameManager
     /// <summary>The player was caught there.</summary>
     public event Action<Vector2>? PlayerCaught;
 
+    /// <summary>A respawned run holds still until the player steers (true), and then goes on (false).</summary>
+    public event Action<bool>? WaitsForPlayer;
+
     public bool IsWin() => pellets.Count == 0;
 
     public void RemovePelletFromList(Node pellet)
@@ -126,17 +129,24 @@ public sealed partial class PacmanGameManager
             EndInDefeat();
     }
 
+    // As at the start, the new runner waits for the first swipe or key, so that nobody is caught unawares.
     IEnumerable<Wait> ComeBack()
     {
         isComingBack = true;
+        Pacman.swipedFirstTime = false;
         Time.Scale = 0;
         yield return Wait.RealSeconds(DramaticPause);
         RemoveGhosts();
         SpawnCreatures();
         yield return Wait.RealSeconds(DramaticPause);
-        Time.Scale = 1;
         RestartSchedule();
         isPlayerDead = isComingBack = false;
+
+        WaitsForPlayer?.Invoke(true);
+        yield return Wait.Until(() => Pacman.swipedFirstTime || HasEnded);
+        WaitsForPlayer?.Invoke(false);
+        if (!HasEnded)
+            Time.Scale = 1;
     }
 
     void RemoveGhosts()

@@ -202,7 +202,11 @@ public class MazeRunTests
         game.Frames();
         var before = (Maze.currentScore, Maze.pellets.Count);
         game.WatchAd(RespawnAd);
-        Assert.Equal(2, game.WaitUntil(() => Time.Scale == 1), 0.1);
+        game.Wait(6);
+        Assert.Equal((0, true), (Time.Scale, Maze.IsPlaying));
+        Assert.True(game.Find<PacmanLevelSelector>().swipeToPlay.Active);
+        game.Press(Key.Up);
+        Assert.Equal((1, false), (Time.Scale, game.Find<PacmanLevelSelector>().swipeToPlay.Active));
         Assert.Equal(before, (Maze.currentScore, Maze.pellets.Count));
         Assert.Equal(Cell(8, 1), Maze.player.currentNode);
         Assert.Equal(4, Scenes.FindAll<Ghost>().Count(ghost => ghost.inGhostHouse));
