@@ -14,8 +14,13 @@ public abstract class ResultPanel : Component
     /// <summary>The panel has faded in and takes input.</summary>
     public event Action? Appeared;
 
+    int? jadeShown;
+
     /// <summary>Whether the ad button is there; asked every frame.</summary>
     protected abstract bool OffersAd { get; }
+
+    /// <summary>What the run has paid, an ad's share included; asked every frame once the scores are shown.</summary>
+    protected abstract int JadePaid { get; }
 
     public void HideAdsButton() => adsButton.Active = false;
 
@@ -25,14 +30,18 @@ public abstract class ResultPanel : Component
     {
         currentStellarJade.SetNumber(MoneyManager.Instance.stellarJade.amount);
         adsButton.Active = OffersAd;
+        if (jadeShown is { } shown && shown != JadePaid)
+            ShowJade();
     }
 
-    protected void ShowScores(int score, int best, int jade)
+    protected void ShowScores(int score, int best)
     {
         currentScore.Text = $"Score   {score}";
         bestScore.Text = $"Best score   {best}";
-        bonusStellarJade.Text = $"+{jade}<sprite name=stellar-jade>";
+        ShowJade();
     }
+
+    void ShowJade() => bonusStellarJade.Text = $"+{jadeShown = JadePaid}<sprite name=stellar-jade>";
 
     /// <summary>Runs on real time, for the end of a run usually stops the game's.</summary>
     protected void FadeIn(float delay) =>

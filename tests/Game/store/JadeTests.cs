@@ -76,6 +76,7 @@ public class JadeTests
         game.ClickThrough("Warp ×1", "Free Jades");
         var claimed = game.Host.Now;
         Assert.Equal(4159, game.SavedFile.stellarJade);
+        Assert.True(game.ShowsText("+4000 "));
 
         game.Restart();
         game.ClickThrough("More stellar-jade");

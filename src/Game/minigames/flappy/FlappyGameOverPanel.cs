@@ -10,12 +10,14 @@ public sealed class FlappyGameOverPanel : ResultPanel
     protected override bool OffersAd =>
         SuikaGameManager.Instance is { watchedAds: false } fruitGame && fruitGame.AdsForDoubleJadeAvailable();
 
+    protected override int JadePaid => 0;
+
     public void Show()
     {
         SuikaGameManager.Instance?.CheckAdsAvailability();
         firstTimeShareBonusIcon.GetInChildren<Label>().First().Text =
             $"{firstTimeShareBonusStellarJade} <sprite name=stellar-jade>";
-        ShowScores(FlappyGameManager.Instance.currentScore, FlappyGameManager.Instance.highscore, jade: 0);
+        ShowScores(FlappyGameManager.Instance.currentScore, FlappyGameManager.Instance.highscore);
         FadeIn(delay: 2);
     }
 

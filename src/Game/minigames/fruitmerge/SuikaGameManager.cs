@@ -39,6 +39,12 @@ public sealed partial class SuikaGameManager : Component, IDataPersistence
     public int HighScore => highscores[0];
     public int JadeReward => Math.Min(currentScore, MostJade);
 
+    /// <summary>The ad paid the whole score as jade, on top of the run's own reward.</summary>
+    public bool scorePaidByAd;
+
+    /// <summary>What the ended run has paid.</summary>
+    public int JadePaid => gameOver ? JadeReward + (scorePaidByAd ? currentScore : 0) : 0;
+
     /// <summary>Not over, not paused, and not in the shop.</summary>
     public bool IsPlaying => !gameOver && Time.Scale > 0;
 

@@ -57,6 +57,9 @@ public sealed partial class PacmanGameManager
 
     public int GetJadeRewardAmount() => currentScore / 2;
 
+    /// <summary>What the ended run has paid: its jade, and the same again for an ad.</summary>
+    public int JadePaid => HasEnded ? GetJadeRewardAmount() * (wachtedAdsForDoubleJade ? 2 : 1) : 0;
+
     /// <summary>Keeps a new best score and pays the jade, which is saved with the next scene change.</summary>
     public void ProcessScore()
     {

@@ -16,7 +16,10 @@ public sealed class AdmobManagerZestyRoamer : AdMobManager
         if (unit.adUnitName == FreeJadeUnit)
             Pay(FreeJade, $"{FreeJade} jades");
         else if (unit.adUnitName == MinigameUnit && SuikaGameManager.Instance is { } fruitJar)
+        {
+            fruitJar.scorePaidByAd = true;
             Pay(fruitJar.currentScore, "Suika — full run score as jade");
+        }
         else if (unit.adUnitName == MinigameUnit && Scenes.CurrentName == MazeScene.Name)
             RewardMazeRun(PacmanGameManager.Instance);
     }

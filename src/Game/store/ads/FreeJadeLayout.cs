@@ -34,15 +34,26 @@ public static class FreeJadeLayout
             );
         panel.Stretched().With(Ui.Dim(), dialog).Hidden();
 
-        // The panel is gone by then, so the sparkles sit outside it.
+        // The panel is gone by then, so the sparkles and the amount sit outside it.
         var sparkles = Ui.Sparkles();
-        panel.Paid += () =>
+        var amount = new Label("", 34)
+        {
+            Weight = Weight.Black,
+            Color = Theme.GoldLight,
+            Outline = Theme.Ink,
+            OutlineWidth = 2.4f,
+        }.WithTags();
+        panel.Paid += jade =>
         {
             sparkles.Play();
             AudioManager.Instance.PlayOneShot(FMODEvents.Instance.purchaseComplete);
+            amount.Text = $"+{jade} <size=26><sprite name=stellar-jade>";
+            amount.At(0, 0).Faded(1).Node.Active = true;
+            amount.FadeTo(0, 2).Eased(Ease.InExpo).Unscaled();
+            amount.MoveYTo(40, 2).Unscaled().OnComplete(() => amount.Hidden());
         };
         return new AdsPanelController { adsForFreeJadePanel = panel.Node, closeButton = close }
             .Stretched()
-            .With(panel, sparkles);
+            .With(panel, sparkles, amount.Hidden());
     }
 }

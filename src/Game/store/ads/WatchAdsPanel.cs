@@ -25,7 +25,8 @@ public sealed class WatchAdsPanel : Component
 
     static AdMobManager Ads => AdMobManager.instance;
 
-    public event Action? Paid;
+    /// <summary>A free claim has paid this much jade.</summary>
+    public event Action<int>? Paid;
 
     /// <summary>Also brings the two labels up to date.</summary>
     public bool CanGetFreeRoll()
@@ -57,7 +58,7 @@ public sealed class WatchAdsPanel : Component
                 "Player obtained the daily free rolls"
             );
             Hide();
-            Paid?.Invoke();
+            Paid?.Invoke(AdmobManagerZestyRoamer.FreeJade);
         }
         else if (Ads.AdAvailable(adUnitName))
         {

@@ -36,12 +36,18 @@ public class FruitJarResultTests
         using var game = TestGame.At(SuikaGameManager.SceneName, save => save.stellarJade = 0);
         Lose(game, 1000);
         game.Wait(3.1f);
+        Assert.Contains("+160<sprite name=stellar-jade>", game.Texts);
         game.Click("Watch an ad: score as jade");
         game.Wait(5.5f);
         game.Click("Collect reward");
         game.Wait(0.5f);
         Assert.Equal(1160, game.SavedFile.stellarJade);
+        Assert.Contains("+1160<sprite name=stellar-jade>", game.Texts);
         Assert.False(game.ShowsText("Watch an ad"));
+        Assert.Contains(
+            $"up to {SuikaGameManager.MostJade} a run",
+            MinigamePoster.Of(Minigame.Suika).description
+        );
 
         game.Click("Share");
         game.Wait(0.3f);

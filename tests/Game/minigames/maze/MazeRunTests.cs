@@ -82,8 +82,11 @@ public class MazeRunTests
         Assert.Equal(score / 2, game.Wallet.stellarJade.amount);
         Assert.Equal(score, Prefs.GetInt(Maze.map.name + "_Highscore"));
 
+        game.WaitUntil(() => game.CanClick(BonusAd));
+        Assert.Contains($"+{score / 2}<sprite name=stellar-jade>", game.Texts);
         game.WatchAd(BonusAd);
         Assert.Equal(score / 2 * 2, game.SavedFile.stellarJade);
+        Assert.Contains($"+{score / 2 * 2}<sprite name=stellar-jade>", game.Texts);
         Assert.Contains($"Best score   {score}", game.Texts);
         game.Wait(0.5f);
         Assert.False(game.CanClick(BonusAd));

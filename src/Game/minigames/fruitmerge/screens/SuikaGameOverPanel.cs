@@ -12,6 +12,8 @@ public sealed class SuikaGameOverPanel : ResultPanel
 
     protected override bool OffersAd => Game.AdsForDoubleJadeAvailable() && !Game.watchedAds;
 
+    protected override int JadePaid => Game.JadePaid;
+
     public void TakeScreenshot()
     {
         screenshotTexture = SuikaScreenshotController.Instance.CaptureScreenshot();
@@ -22,7 +24,7 @@ public sealed class SuikaGameOverPanel : ResultPanel
     {
         firstTimeShareBonusIcon.Caption().Text =
             $"{firstTimeShareBonusStellarJade} <sprite name=stellar-jade>";
-        ShowScores(Game.currentScore, Game.HighScore, Game.JadeReward);
+        ShowScores(Game.currentScore, Game.HighScore);
         FadeIn(delay: 2);
     }
 

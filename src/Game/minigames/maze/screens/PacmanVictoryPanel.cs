@@ -10,6 +10,8 @@ public sealed class PacmanVictoryPanel : ResultPanel
     protected override bool OffersAd =>
         Game.AdsAvailable() && !Game.watchedAds && !Game.wachtedAdsForDoubleJade;
 
+    protected override int JadePaid => Game.JadePaid;
+
     static PacmanGameManager Game => PacmanGameManager.Instance;
 
     public void Show(bool isWin, float delay)
@@ -17,7 +19,7 @@ public sealed class PacmanVictoryPanel : ResultPanel
         (victoryText.Text, victoryText.Color) = isWin
             ? ("Victory!", MazeColors.Yellow)
             : ("Game Over", Color.Red);
-        ShowScores(Game.currentScore, Game.HighScore, Game.GetJadeRewardAmount());
+        ShowScores(Game.currentScore, Game.HighScore);
         Shown?.Invoke(isWin);
         FadeIn(delay);
     }
