@@ -97,6 +97,22 @@ public class GiftTests
     }
 
     [Fact]
+    public void A_click_pressed_and_released_within_one_frame_gives_one_gift()
+    {
+        using var game = TestGame.AtHub();
+        Offer(game, Banana, held: 5);
+        var point = game.PointOn(Scenes.FindAll<GiftButton>().Single(each => each.giftData == Banana).button);
+        // As the window hands it over: where the pointer is before each change of the button.
+        game.MoveTo(point);
+        Input.QueueKey(Key.Pointer, down: true);
+        game.MoveTo(point);
+        Input.QueueKey(Key.Pointer, down: false);
+        game.Wait(1);
+        Assert.Equal(4, game.Save.GetObtainedItem(Banana.itemID)!.quantity);
+        Assert.Single(game.Events, each => each.Name == "gift_button_clicked");
+    }
+
+    [Fact]
     public void The_reload_of_a_handed_back_gift_keeps_the_tally_and_the_stock_right()
     {
         using var game = TestGame.AtHub();
