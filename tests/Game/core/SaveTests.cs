@@ -230,6 +230,31 @@ public class SaveTests
         Assert.Equal(!paid, game.Logged.Contains("Not enough StellarJade"));
     }
 
+    [Fact]
+    public void No_balance_is_ever_negative_or_wrapped()
+    {
+        using var game = WithSaveFile(
+            """{ "stellarJade": -1294957296, "starRailSpecialPass": 5, "goldenTrash": 2147483646 }"""
+        );
+        var wallet = game.Wallet;
+        Assert.Equal(0, wallet.stellarJade.amount);
+        wallet.stellarJade.amount = 10000;
+        Assert.False(wallet.Consume(new Currency(CurrencyType.StellarJade, -500)));
+        Assert.False(wallet.ConvertStellarJadeToSpecialPass(13421773));
+        Assert.False(wallet.ConvertStellarJadeToSpecialPass(-2));
+        Assert.False(wallet.Add(CurrencyType.StellarJade, -1));
+        Assert.False(wallet.Add(CurrencyType.GoldenTrash, 2));
+        Assert.True(wallet.Add(CurrencyType.GoldenTrash, 1));
+        Assert.Equal(
+            (10000, 5, int.MaxValue),
+            (wallet.stellarJade.amount, wallet.starRailSpecialPass.amount, wallet.goldenTrash.amount)
+        );
+        Assert.Equal(
+            5,
+            game.Logged.Count(line => line.EndsWith("was refused: the amount is negative or too large"))
+        );
+    }
+
     static TestGame WithSaveFile(string text) =>
         TestGame.Start(
             new TestSetup { Files = folder => File.WriteAllText(Path.Combine(folder, "save.json"), text) }

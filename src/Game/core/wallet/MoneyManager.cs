@@ -1,6 +1,9 @@
 namespace ZestyRoamer;
 
-/// <summary>The wallet. Rewards add to a balance directly; prices are paid through <see cref="Consume"/>.</summary>
+/// <summary>
+/// The wallet. Rewards come in through <see cref="Add"/> and prices are paid through <see cref="Consume"/>; both
+/// refuse an amount that is negative or that the balance cannot hold, so no balance is ever negative or wrapped.
+/// </summary>
 public sealed class MoneyManager : Component, IDataPersistence
 {
     public const int SPECIALPASS_TO_STELLARJADE_RATIO = 160;
@@ -28,6 +31,8 @@ public sealed class MoneyManager : Component, IDataPersistence
     {
         if (BalanceOf(price.currencyType) is not { } balance)
             return false;
+        if (price.amount < 0)
+            return Refuse($"A price of {price.amount} {price.currencyType}");
         if (balance.amount < price.amount)
         {
             Log.Info($"Not enough {price.currencyType}");
@@ -37,14 +42,27 @@ public sealed class MoneyManager : Component, IDataPersistence
         return true;
     }
 
+    /// <summary>Adds a reward, or refuses and changes nothing.</summary>
+    public bool Add(CurrencyType type, long amount) =>
+        CanAdd(type, amount)
+            ? Credit(BalanceOf(type)!, (int)amount)
+            : Refuse($"Adding {amount} {type} to the balance");
+
+    /// <summary>Whether the balance can take that much more.</summary>
+    public bool CanAdd(CurrencyType type, long amount) =>
+        BalanceOf(type) is { } balance && amount >= 0 && amount <= int.MaxValue - balance.amount;
+
     public bool CanConvertStellarJadeToSpecialPass() =>
         stellarJade.amount >= SPECIALPASS_TO_STELLARJADE_RATIO;
 
     public bool ConvertStellarJadeToSpecialPass(int passes)
     {
-        bool paid = Consume(
-            new Currency(CurrencyType.StellarJade, passes * SPECIALPASS_TO_STELLARJADE_RATIO)
-        );
+        if (!CanAdd(CurrencyType.StarRailSpecialPass, passes))
+            return Refuse($"Converting jade into {passes} special passes");
+        long price = (long)passes * SPECIALPASS_TO_STELLARJADE_RATIO;
+        if (price > int.MaxValue)
+            return Refuse($"Converting {price} jade into special passes");
+        bool paid = Consume(new Currency(CurrencyType.StellarJade, (int)price));
         if (paid)
             starRailSpecialPass.amount += passes;
         return paid;
@@ -55,16 +73,16 @@ public sealed class MoneyManager : Component, IDataPersistence
         var save = DataPersistenceManager.instance.gameData;
         if (save.hasReceivedFirstTimeLoginReward)
             return;
-        goldenTrash.amount += FirstLoginGift;
+        Add(CurrencyType.GoldenTrash, FirstLoginGift);
         save.hasReceivedFirstTimeLoginReward = true;
     }
 
     public void LoadData(GameData data)
     {
-        starRailPass.amount = data.starRailPass;
-        starRailSpecialPass.amount = data.starRailSpecialPass;
-        stellarJade.amount = data.stellarJade;
-        goldenTrash.amount = data.goldenTrash;
+        starRailPass.amount = Checked(data.starRailPass, CurrencyType.StarRailPass);
+        starRailSpecialPass.amount = Checked(data.starRailSpecialPass, CurrencyType.StarRailSpecialPass);
+        stellarJade.amount = Checked(data.stellarJade, CurrencyType.StellarJade);
+        goldenTrash.amount = Checked(data.goldenTrash, CurrencyType.GoldenTrash);
     }
 
     public void SaveData(GameData data)
@@ -76,4 +94,25 @@ public sealed class MoneyManager : Component, IDataPersistence
     }
 
     protected override void OnCreate() => Singleton.KeepForever(this);
+
+    // A file edited by hand, or written by an older game that let a balance wrap.
+    static int Checked(int saved, CurrencyType type)
+    {
+        if (saved >= 0)
+            return saved;
+        Log.Error($"The save holds {saved} {type}, which is read as 0");
+        return 0;
+    }
+
+    static bool Credit(Currency balance, int amount)
+    {
+        balance.amount += amount;
+        return true;
+    }
+
+    static bool Refuse(string what)
+    {
+        Log.Error(what + " was refused: the amount is negative or too large");
+        return false;
+    }
 }

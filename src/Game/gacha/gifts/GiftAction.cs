@@ -13,7 +13,7 @@ public sealed class ReturnJadeAction : GiftAction
     public override void Execute()
     {
         Log.Info($"Returned {returnAmount} stellar jades to the player");
-        MoneyManager.Instance.stellarJade.amount += returnAmount;
+        MoneyManager.Instance.Add(CurrencyType.StellarJade, returnAmount);
         DataPersistenceManager.instance.SaveToLocal();
         DataPersistenceManager.instance.LoadFromLocal();
     }

@@ -99,7 +99,7 @@ public sealed partial class GachaManager : Component, IDataPersistence
     {
         Save.AddItemToGachaHistory(new GachaHistoryItem(item.itemName, item.rarity, banner.warpType));
         if (item.itemType == ItemType.GoldenTrash)
-            MoneyManager.Instance.goldenTrash.amount++;
+            MoneyManager.Instance.Add(CurrencyType.GoldenTrash, 1);
         else if (item.rarity >= 3)
             Save.AddItemObtained(new ObtainedItem(item.itemID, item.itemType));
     }

@@ -33,7 +33,7 @@ public sealed class DailyRewardButton : Component
     {
         if (!CanGetFreeRoll())
             return;
-        MoneyManager.Instance.stellarJade.amount += stellarJadeRewardAmount;
+        MoneyManager.Instance.Add(CurrencyType.StellarJade, stellarJadeRewardAmount);
         DataPersistenceManager.instance.SaveToLocal();
         ResetFreeRollsCooldown();
         ShowPopup();

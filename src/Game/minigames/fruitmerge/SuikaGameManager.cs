@@ -82,7 +82,7 @@ public sealed partial class SuikaGameManager : Component, IDataPersistence
             Freeze(fruit);
         gameOver = true;
         KeepScore();
-        MoneyManager.Instance.stellarJade.amount += JadeReward;
+        MoneyManager.Instance.Add(CurrencyType.StellarJade, JadeReward);
         gameOverPanel.Show();
         Device.Analytics.LogAppEvent(
             "suika_score_achieved",
@@ -117,7 +117,7 @@ public sealed partial class SuikaGameManager : Component, IDataPersistence
         if (sharedFirstTime)
             return;
         sharedFirstTime = true;
-        MoneyManager.Instance.stellarJade.amount += jade;
+        MoneyManager.Instance.Add(CurrencyType.StellarJade, jade);
         Prefs.SetInt(SharedFirstTimeKey, 1);
     }
 

@@ -65,7 +65,7 @@ public sealed partial class PacmanGameManager
     {
         if (currentScore > HighScore)
             Prefs.SetInt(map.HighscoreKey, HighScore = currentScore);
-        MoneyManager.Instance.stellarJade.amount += GetJadeRewardAmount();
+        MoneyManager.Instance.Add(CurrencyType.StellarJade, GetJadeRewardAmount());
     }
 
     void HandleGhostChain()

@@ -57,7 +57,7 @@ public sealed partial class SlotMachineHandler
         }
         else
         {
-            MoneyManager.Instance.goldenTrash.amount++;
+            MoneyManager.Instance.Add(CurrencyType.GoldenTrash, 1);
             Announce("You've obtained a golden trash <sprite name=golden-trash>!", costumes: null);
         }
     }

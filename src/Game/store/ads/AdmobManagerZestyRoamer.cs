@@ -42,7 +42,7 @@ public sealed class AdmobManagerZestyRoamer : AdMobManager
     static void Pay(int jade, string reason)
     {
         Log.Info("EarnAdReward: " + reason);
-        MoneyManager.Instance.stellarJade.amount += jade;
+        MoneyManager.Instance.Add(CurrencyType.StellarJade, jade);
         DataPersistenceManager.instance.SaveToLocal();
     }
 }

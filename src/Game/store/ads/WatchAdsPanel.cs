@@ -48,7 +48,7 @@ public sealed class WatchAdsPanel : Component
     {
         if (CanGetFreeRoll())
         {
-            MoneyManager.Instance.stellarJade.amount += AdmobManagerZestyRoamer.FreeJade;
+            MoneyManager.Instance.Add(CurrencyType.StellarJade, AdmobManagerZestyRoamer.FreeJade);
             DataPersistenceManager.instance.SaveToLocal();
             ResetFreeRollsCooldown();
             Device.Analytics.LogAppEvent(

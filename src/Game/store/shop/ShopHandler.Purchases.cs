@@ -11,8 +11,8 @@ public sealed partial class ShopHandler
 
     public void ObtainedRedeemCodeReward()
     {
-        Wallet.starRailSpecialPass.amount += ReferralPasses;
-        Wallet.stellarJade.amount += ReferralJade;
+        Wallet.Add(CurrencyType.StarRailSpecialPass, ReferralPasses);
+        Wallet.Add(CurrencyType.StellarJade, ReferralJade);
         var pack = Catalogue.GetClothingGroupByID("costume_pack_butler")!;
         Catalogue.AquireCostumes(pack);
         DataPersistenceManager.instance.SaveToLocal();
@@ -75,7 +75,7 @@ public sealed partial class ShopHandler
             "ticket_exchange",
             () =>
             {
-                Wallet.starRailSpecialPass.amount += prices.pullsAmount;
+                Wallet.Add(CurrencyType.StarRailSpecialPass, prices.pullsAmount);
                 DataPersistenceManager.instance.SaveToLocal();
                 ShowRewards($"You obtained {prices.pullsAmount} pulls!", null);
             }
