@@ -35,7 +35,7 @@ public sealed class PlayerServiceTests : IDisposable
         services.Post(Buy, Purchase(1), pim);
         Assert.Equal(7, (int)services.Post(Load, AppOnly, pim).Body[0]!["data"]!["stellarJade"]!);
         Assert.Equal(
-            ("[]", "500"),
+            ("[]", "250"),
             (services.Post(Load, AppOnly, nori).Text, services.Get(Balance, nori)["balance"])
         );
     }
@@ -73,7 +73,7 @@ public sealed class PlayerServiceTests : IDisposable
             }
         );
         Assert.Equal(
-            ("[]", "500"),
+            ("[]", "250"),
             (services.Post(Load, AppOnly, token).Text, services.Get(Balance, token)["balance"])
         );
     }
@@ -84,8 +84,8 @@ public sealed class PlayerServiceTests : IDisposable
         string token = services.SignUp();
         var statuses = new int[24];
         Parallel.For(0, statuses.Length, i => statuses[i] = services.Post(Buy, Purchase(70), token).Status);
-        Assert.Equal((7, 17), (statuses.Count(200), statuses.Count(402)));
-        Assert.Equal("10", services.Get(Balance, token)["balance"]);
+        Assert.Equal((3, 21), (statuses.Count(200), statuses.Count(402)));
+        Assert.Equal("40", services.Get(Balance, token)["balance"]);
     }
 
     static string Purchase(object amount) => Json.Write(new { item_id = JadePack, amount });

@@ -18,20 +18,24 @@ public sealed class TailorServiceTests : IDisposable
     public void Orders_are_filled_after_an_hour_until_the_packs_run_out_and_then_refunded()
     {
         string pim = services.SignUp();
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < 2; i++)
             Assert.Equal(200, Order(pim).Status);
-        Assert.Equal("[]", services.Get(Orders, services.SignUp("nori@example.test")).Text);
+        string nori = services.SignUp("nori@example.test");
+        Assert.Equal("[]", services.Get(Orders, nori).Text);
+        Assert.Equal(200, Order(nori).Status);
 
         pim = SignInAfter(minutes: 59);
-        Assert.Equal((200, "[]", 4), (Coins(pim), services.Get(Items, pim).Text, OnSale("price").Count));
+        Assert.Equal((50, "[]", 4), (Coins(pim), services.Get(Items, pim).Text, OnSale("price").Count));
 
         pim = SignInAfter(minutes: 1);
-        Assert.Equal(300, Coins(pim));
-        Assert.Equal(["rejected", "completed", "completed"], Column(services.Get(Orders, pim), "status"));
+        Assert.Equal(["completed", "completed"], Column(services.Get(Orders, pim), "status"));
         Assert.Equal(
-            (300, 6, 6),
+            (50, 6, 6),
             (Coins(pim), services.Get(Items, pim).Body.AsArray().Count, OnSale("price").Count)
         );
+        nori = SignInAfter(minutes: 0, "nori@example.test");
+        Assert.Equal(250, Coins(nori));
+        Assert.Equal(["rejected"], Column(services.Get(Orders, nori), "status"));
         Assert.DoesNotContain(OnSale("owner"), owner => owner.Contains("pim"));
     }
 
@@ -47,7 +51,7 @@ public sealed class TailorServiceTests : IDisposable
         string nori = services.SignUp("nori@example.test");
         Assert.Equal(400, Buy(nori, Pack, amount: 2).Status);
         Assert.All([nori, nori, pim], buyer => Assert.Equal(200, Buy(buyer, Pack).Status));
-        Assert.Equal((400, 420, "1"), (Coins(nori), Coins(pim), OnSale("total_buy")[^1]));
+        Assert.Equal((150, 170, "1"), (Coins(nori), Coins(pim), OnSale("total_buy")[^1]));
         Assert.Equal(services.Get(Items, pim).Text, services.Get(Items, nori).Text);
     }
 
@@ -71,7 +75,7 @@ public sealed class TailorServiceTests : IDisposable
             ],
             reply => Assert.InRange(reply.Status, 400, 413)
         );
-        Assert.Equal((500, "[]"), (Coins(pim), services.Get(Orders, pim).Text));
+        Assert.Equal((250, "[]"), (Coins(pim), services.Get(Orders, pim).Text));
     }
 
     [Fact]
@@ -107,10 +111,10 @@ public sealed class TailorServiceTests : IDisposable
         [.. reply.Body.AsArray().Select(row => row![key]!.ToString())];
 
     // A token does not last the hour that an order takes.
-    string SignInAfter(int minutes)
+    string SignInAfter(int minutes, string email = TestServices.Email)
     {
         services.Host.Now += TimeSpan.FromMinutes(minutes);
-        string login = Json.Write(new { email = TestServices.Email, password = TestServices.Password });
+        string login = Json.Write(new { email, password = TestServices.Password });
         return services.Post("/auth/v1/token?grant_type=password", login)["access_token"];
     }
 

@@ -12,7 +12,8 @@ static class CoinLedger
         CREATE INDEX IF NOT EXISTS coin_ledger_by_account ON coin_ledger (account_id);
         """;
 
-    const int WelcomeCoins = 500;
+    // With the jade rate, a few ten-pulls' worth; or a tailor order, or any pack on the rail.
+    public const int WelcomeCoins = 250;
 
     public static long Balance(Transaction tx, string accountId) =>
         WelcomeCoins

@@ -3,12 +3,13 @@ namespace ZestyRoamer.LocalServices;
 /// <summary>Coin balances, purchases, and the items bought.</summary>
 sealed class CoinService(Database database, IReadOnlyList<ISeller> sellers) : IService
 {
-    public string Tables => CoinLedger.Table + UserItems.Table;
+    public string Tables => CoinLedger.Table + UserItems.Table + CoinPurchases.Table;
 
     public void Map(IEndpointRouteBuilder routes)
     {
         routes.MapGet("/v1/credit/get-balance", Balance);
         routes.MapPost("/v1/credit/buy-item", Buy);
+        routes.MapGet("/v1/credit/get-purchase/{purchaseId}", Outcome);
         routes.MapGet(
             "/v1/credit/get-conversion-rate-ingame/" + GameApp.Id,
             () => new { conversion_rate = JadeSeller.JadePerCoin }
@@ -20,18 +21,25 @@ sealed class CoinService(Database database, IReadOnlyList<ISeller> sellers) : IS
 
     List<UserItem> Items(Player player) => Settled(tx => UserItems.Of(tx, player.Id));
 
-    object Buy(Player player, Purchase purchase)
-    {
-        if (purchase.Amount < 1)
-            throw new Refusal("The amount is at least 1.");
-        if (
-            !Settled(tx =>
-                sellers.Any(seller => seller.TrySell(tx, player, purchase.ItemId, purchase.Amount))
+    IResult Buy(Player player, Purchase purchase) =>
+        Settled(tx =>
+            CoinPurchases.Once(
+                tx,
+                player,
+                purchase.PurchaseId,
+                () =>
+                {
+                    if (purchase.Amount < 1)
+                        throw new Refusal("The amount is at least 1.");
+                    if (!sellers.Any(seller => seller.TrySell(tx, player, purchase.ItemId, purchase.Amount)))
+                        throw new Refusal("That item is not for sale.", StatusCodes.Status404NotFound);
+                    return new { message = "Purchase complete" };
+                }
             )
-        )
-            throw new Refusal("That item is not for sale.", StatusCodes.Status404NotFound);
-        return new { message = "Purchase complete" };
-    }
+        );
+
+    object Outcome(Player player, string purchaseId) =>
+        new { status = database.Transact(tx => CoinPurchases.Outcome(tx, player, purchaseId)) };
 
     T Settled<T>(Func<Transaction, T> work) =>
         database.Transact(tx =>
@@ -41,5 +49,5 @@ sealed class CoinService(Database database, IReadOnlyList<ISeller> sellers) : IS
             return work(tx);
         });
 
-    sealed record Purchase(string ItemId, int Amount);
+    sealed record Purchase(string ItemId, int Amount, string? PurchaseId = null);
 }

@@ -3,7 +3,7 @@ namespace ZestyRoamer.LocalServices;
 /// <summary>The jade pack, at a coin a unit. Jade lives in the save, so the game adds it once the coins are paid.</summary>
 sealed class JadeSeller : ISeller
 {
-    public const int JadePerCoin = 500;
+    public const int JadePerCoin = 20;
 
     const string PackId = GameApp.Id + ".jadepack.1.items_36";
 

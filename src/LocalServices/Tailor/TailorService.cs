@@ -31,7 +31,7 @@ sealed class TailorService(Database database, TimeProvider clock) : IService
         );
     }
 
-    object Create(Player player, NewOrder order)
+    IResult Create(Player player, NewOrder order)
     {
         GameApp.Require(order.AppId);
         string message = order.Request.Message;
@@ -41,15 +41,22 @@ sealed class TailorService(Database database, TimeProvider clock) : IService
         if (string.IsNullOrWhiteSpace(message) && picture.Length == 0)
             throw new Refusal("An order needs a description or a picture.");
         return Settled(tx =>
-        {
-            if (TailorOrders.PendingOf(tx, player.Id) >= MostPending)
-                throw new Refusal(
-                    $"An account can wait for {MostPending} orders at most.",
-                    StatusCodes.Status409Conflict
-                );
-            TailorOrders.Place(tx, player.Id, message, picture, clock.GetUtcNow());
-            return new { code = StatusCodes.Status200OK, message = "Order received" };
-        });
+            CoinPurchases.Once(
+                tx,
+                player,
+                order.PurchaseId,
+                () =>
+                {
+                    if (TailorOrders.PendingOf(tx, player.Id) >= MostPending)
+                        throw new Refusal(
+                            $"An account can wait for {MostPending} orders at most.",
+                            StatusCodes.Status409Conflict
+                        );
+                    TailorOrders.Place(tx, player.Id, message, picture, clock.GetUtcNow());
+                    return new { code = StatusCodes.Status200OK, message = "Order received" };
+                }
+            )
+        );
     }
 
     object OnSale(Query query)
@@ -87,7 +94,7 @@ sealed class TailorService(Database database, TimeProvider clock) : IService
             return work(tx);
         });
 
-    sealed record NewOrder(Wish Request, string AppId);
+    sealed record NewOrder(Wish Request, string AppId, string? PurchaseId = null);
 
     sealed record Wish(string Image, string Message);
 
