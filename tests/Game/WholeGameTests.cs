@@ -119,13 +119,13 @@ public partial class WholeGameTests
             game.ClickThrough("Close");
 
         game.ClickThrough("More tapir-coin");
-        game.Type("Coins", "20");
+        game.Type("Coins", "10");
         game.ClickThrough("Convert", "Close", "Tailor", "Buy", "OK", "OK", "Order a costume");
         game.Type("Description", "A cape made of toast");
         game.ClickThrough("Send order", "OK", "OK");
         while (!game.CanClick("Studio"))
             game.ClickThrough("Back");
-        Assert.InRange(CreditManager.Instance.CurrentBalance, 1, 500 - 20 - 100 - 1);
+        Assert.InRange(CreditManager.Instance.CurrentBalance, 1, 250 - 10 - 100 - 1);
 
         string picture = Path.Combine(game.Folder, "picture.png");
         File.WriteAllBytes(picture, Art("items/banana").ToTexture(64).EncodePng());
@@ -149,6 +149,7 @@ public partial class WholeGameTests
         Assert.True(game.ShowsText("Night Owl") && game.CanClick("Share"));
     }
 
-    [GeneratedRegex("\"refresh_token\":\"[^\"]*\"")]
+    // Tokens and purchase ids are new in every run.
+    [GeneratedRegex("\"(refresh_token|purchase_id)\":\"[^\"]*\"")]
     private static partial Regex Token();
 }

@@ -47,6 +47,9 @@ public sealed partial class TestGame : IDisposable
     /// <summary>The names of the sound events started so far.</summary>
     public List<string> Heard { get; } = [];
     public List<AppEvent> Events { get; } = [];
+
+    /// <summary>Every coin purchase whose goods were handed over, in every run of this game.</summary>
+    public List<PendingPurchase> Delivered { get; } = [];
     public List<string> Logged => Host.Logged;
 
     public string SavePath => Path.Combine(Folder, "save.json");
@@ -143,6 +146,14 @@ public sealed partial class TestGame : IDisposable
         WaitForScene();
     }
 
+    /// <summary>Pulls the plug, with nothing saved and any request left hanging, and starts again on the same folder.</summary>
+    public void Kill()
+    {
+        App.Dispose();
+        Launch();
+        WaitForScene();
+    }
+
     public void Dispose()
     {
         App.Dispose();
@@ -183,6 +194,7 @@ public sealed partial class TestGame : IDisposable
         App.Faulted += error => fault ??= error;
         Sound.Started += sound => Heard.Add(sound.name);
         Device.Analytics.Logged += Events.Add;
+        Store.CreditManager.OnPurchaseDelivered += Delivered.Add;
     }
 
     public void WaitForScene()

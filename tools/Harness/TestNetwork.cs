@@ -55,20 +55,16 @@ public sealed class TestNetwork : DelegatingHandler
     public void Answer(string path, string body, int status = 200) =>
         Answer(path, (_, _) => Task.FromResult(Reply(body, status)));
 
-    public void Answer(string path, BadReply bad) =>
+    public void Answer(string path, BadReply bad) => Answer(path, Spoiled(bad));
+
+    /// <summary>Lets the service act, and then gives that bad reply in place of its own.</summary>
+    public void AnswerAfterServing(string path, BadReply bad) =>
         Answer(
             path,
-            async (_, abort) =>
+            async (request, abort) =>
             {
-                if (bad == BadReply.Stall)
-                    await HoldUntil(new TaskCompletionSource().Task, abort);
-                return bad switch
-                {
-                    BadReply.ErrorStatus => Reply("", 500),
-                    BadReply.Empty => Reply("", 200),
-                    BadReply.Garbage => Reply("<html>{]", 200),
-                    _ => throw new HttpRequestException("The connection was dropped."),
-                };
+                (await PassOn(request, abort)).Dispose();
+                return await Spoiled(bad)(request, abort);
             }
         );
 
@@ -110,6 +106,20 @@ public sealed class TestNetwork : DelegatingHandler
         }
         return await script(request, abort);
     }
+
+    Script Spoiled(BadReply bad) =>
+        async (_, abort) =>
+        {
+            if (bad == BadReply.Stall)
+                await HoldUntil(new TaskCompletionSource().Task, abort);
+            return bad switch
+            {
+                BadReply.ErrorStatus => Reply("", 500),
+                BadReply.Empty => Reply("", 200),
+                BadReply.Garbage => Reply("<html>{]", 200),
+                _ => throw new HttpRequestException("The connection was dropped."),
+            };
+        };
 
     static HttpResponseMessage Reply(string body, int status) =>
         new((HttpStatusCode)status) { Content = new StringContent(body) };

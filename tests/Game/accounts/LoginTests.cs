@@ -27,7 +27,7 @@ public class LoginTests
 
         Submit(game, "Sign up");
         Assert.Equal("Success! Signed Up as " + TestServices.Email, Auth.message);
-        Assert.Superset(new HashSet<string> { TestServices.Email, "500" }, game.Texts.ToHashSet());
+        Assert.Superset(new HashSet<string> { TestServices.Email, "250" }, game.Texts.ToHashSet());
         Assert.True(
             game.ShowsText("Share this code") && game.CanClick("Cloud save") && !game.CanClick("Sign in")
         );
@@ -38,7 +38,7 @@ public class LoginTests
         Assert.True(
             game.ShowsText("Guest") && !game.ShowsText("Share this code") && !game.CanClick("Cloud save")
         );
-        Assert.DoesNotContain("500", game.Texts);
+        Assert.DoesNotContain("250", game.Texts);
 
         game.Click("Sign in");
         Assert.Empty(game.Find<EmailPasswordProvider>().PasswordInput.Text);

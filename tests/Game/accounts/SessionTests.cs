@@ -18,7 +18,7 @@ public class SessionTests
         List<string> secrets = [TestServices.Password];
         void StillHasCoins()
         {
-            Assert.Equal(500, game.Await(CreditManager.Instance.UpdateBalance(false)));
+            Assert.Equal(250, game.Await(CreditManager.Instance.UpdateBalance(false)));
             secrets.AddRange(game.Token!, Auth._client!.CurrentSession!.RefreshToken!);
         }
 
@@ -29,7 +29,7 @@ public class SessionTests
         game.Host.Now += TimeSpan.FromDays(3);
         game.Restart();
         Assert.Equal(
-            (TestServices.Email, 500),
+            (TestServices.Email, 250),
             (Auth.loggedInEmailAddress, CreditManager.Instance.CurrentBalance)
         );
         StillHasCoins();

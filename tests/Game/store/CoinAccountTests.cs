@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using ZestyRoamer.Store;
 
 namespace ZestyRoamer.Tests;
@@ -8,24 +9,37 @@ public class CoinAccountTests
 
     static CreditManager Coins => CreditManager.Instance;
 
+    static PendingPurchase Jade(int coins) =>
+        new()
+        {
+            kind = PurchaseKind.Jade,
+            itemID = JadePack,
+            amount = coins,
+            coins = coins,
+            jade = coins * 20,
+        };
+
     [Fact]
     public void A_purchase_takes_its_coins_and_a_refused_one_takes_none()
     {
         using var game = TestGame.SignedIn();
-        Assert.Equal(("500", 500), (Coins.currentBalanceString, Coins.CreditToJadeRatio));
+        Assert.Equal(("250", 20), (Coins.currentBalanceString, Coins.CreditToJadeRatio));
         Assert.Null(game.Network.Sent("get-conversion-rate").Single().Authorization);
 
-        Assert.NotNull(game.Await(Coins.BuyItem(JadePack, 120, "No luck")));
-        Assert.Equal(380, Coins.CurrentBalance);
-        Assert.Equal($$"""{"item_id":"{{JadePack}}","amount":120}""", game.Network.Sent("buy-item")[0].Body);
+        Assert.Equal(PurchaseResult.WentThrough, game.Await(Coins.BuyItem(Jade(120), "No luck")));
+        Assert.Equal(130, Coins.CurrentBalance);
+        var body = JsonNode.Parse(game.Network.Sent("buy-item")[0].Body)!;
+        Assert.Equal((JadePack, 120), ((string)body["item_id"]!, (int)body["amount"]!));
+        Assert.Matches("^[0-9a-f]{32}$", (string)body["purchase_id"]!);
 
-        Assert.Null(game.Await(Coins.BuyItem(JadePack, 381, "No luck")));
+        Assert.Equal(PurchaseResult.DidNot, game.Await(Coins.BuyItem(Jade(131), "No luck")));
         Assert.Contains("No luck", game.Texts);
-        Assert.Equal(380, game.Await(Coins.UpdateBalance(true)));
-        Assert.False(LoadingOverlay.IsShown);
+        Assert.Equal(130, game.Await(Coins.UpdateBalance(true)));
+        Assert.Equal((10000 + 2400, false), (game.SavedFile.stellarJade, LoadingOverlay.IsShown));
+        Assert.Empty(game.SavedFile.pendingPurchases);
 
         game.SignOut();
-        Assert.Null(game.Await(Coins.BuyItem(JadePack, 1, "")));
+        Assert.Equal(PurchaseResult.DidNot, game.Await(Coins.BuyItem(Jade(1), "")));
         Assert.Equal(("0", 2), (Coins.currentBalanceString, game.Network.Sent("buy-item").Count));
     }
 
@@ -42,28 +56,41 @@ public class CoinAccountTests
         }
 
         Assert.Equal(0, RequestsOfACheck());
-        game.Await(Coins.BuyItem(JadePack, 1, ""));
+        game.Await(Coins.BuyItem(Jade(1), ""));
         Assert.Equal(1, RequestsOfACheck());
         Assert.Equal(0, RequestsOfACheck());
     }
 
     [Fact]
-    public void Bad_replies_change_nothing_and_leave_no_overlay()
+    public void A_balance_that_cannot_be_read_is_unknown_and_not_zero()
     {
         using var game = TestGame.SignedIn();
         foreach (var bad in Enum.GetValues<BadReply>())
         {
             game.Network.Answer("/v1/", bad);
             Assert.Equal(0, game.Await(Coins.UpdateBalance(true)));
-            Assert.Null(game.Await(Coins.BuyItem(JadePack, 1, "")));
             Assert.Null(game.Await(Coins.AddUserObtainedItems(true)));
-            Assert.Equal((500, false), (Coins.CurrentBalance, LoadingOverlay.IsShown));
+            Assert.Equal(
+                (250, false, "?", false),
+                (
+                    Coins.CurrentBalance,
+                    Coins.IsBalanceKnown,
+                    Coins.currentBalanceString,
+                    LoadingOverlay.IsShown
+                )
+            );
+            game.Network.Mend("/v1/");
+            Assert.Equal(250, game.Await(Coins.UpdateBalance(false)));
+            Assert.Equal("250", Coins.currentBalanceString);
         }
+        game.Network.Answer("get-balance", """{"balance":-5}""");
+        Assert.Equal((0, "?"), (game.Await(Coins.UpdateBalance(false)), Coins.currentBalanceString));
     }
 
     [Theory]
     [InlineData("""{"conversion_rate":320}""", 320)]
     [InlineData("null", 500)]
+    [InlineData("""{"conversion_rate":-3}""", 500)]
     public void The_rate_is_the_services_or_else_the_default(string reply, int rate)
     {
         using var game = TestGame.Start(

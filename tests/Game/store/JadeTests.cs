@@ -5,11 +5,11 @@ public class JadeTests
     const string Purchase = "/v1/credit/buy-item";
 
     [Theory]
-    [InlineData("3", null, 497, 1500)]
-    [InlineData("9999999999", null, 0, 250_000)]
-    [InlineData("abc", null, 500, 0)]
-    [InlineData("3", BadReply.ErrorStatus, 500, 0)]
-    [InlineData("3", BadReply.Stall, 500, 0)]
+    [InlineData("3", null, 247, 60)]
+    [InlineData("9999999999", null, 0, 5000)]
+    [InlineData("abc", null, 250, 0)]
+    [InlineData("3", BadReply.ErrorStatus, 250, 0)]
+    [InlineData("3", BadReply.Stall, 250, 0)]
     public void Coins_and_jade_add_up_whatever_becomes_of_a_conversion(
         string typed,
         BadReply? reply,
@@ -48,7 +48,53 @@ public class JadeTests
         Assert.Equal("7", converter.creditAmountText.Text);
         game.ClickThrough("Convert");
         game.WaitUntil(() => !LoadingOverlay.IsShown, patience: 11);
-        Assert.Equal(3500, game.Wallet.stellarJade.amount);
+        Assert.Equal(140, game.Wallet.stellarJade.amount);
+    }
+
+    [Fact]
+    public void A_rate_too_large_for_the_wallet_buys_only_the_jade_that_fits()
+    {
+        using var game = TestGame.Start(
+            new TestSetup
+            {
+                SignedInAs = TestServices.Email,
+                Network = network =>
+                    network.Answer("/get-conversion-rate-ingame/", """{"conversion_rate":1500000000}"""),
+            }
+        );
+        game.ClickThrough("More tapir-coin");
+        game.Type("Coins", "2");
+        Assert.Equal(1, (int)game.Find<Store.StellarJadeConverter>().slider.Value);
+        game.ClickThrough("Convert");
+        game.WaitUntil(() => !LoadingOverlay.IsShown);
+        game.Type("Coins", "1");
+        game.ClickThrough("Convert");
+        game.Frames(3);
+        Assert.Equal(1_500_010_000, game.SavedFile.stellarJade);
+        Assert.Single(game.Network.Sent(Purchase));
+    }
+
+    [Fact]
+    public void Coins_that_cannot_be_counted_are_shown_as_unknown_and_buy_nothing()
+    {
+        using var game = TestGame.Start(
+            new TestSetup
+            {
+                SignedInAs = TestServices.Email,
+                Network = network => network.Answer("/get-balance", BadReply.ErrorStatus),
+            }
+        );
+        game.Wait(5);
+        game.ClickThrough("More tapir-coin");
+        Assert.Contains("?", game.Texts);
+        Assert.True(game.ShowsText("Your coins can't be counted just now."));
+        Assert.False(game.CanClick("Convert"));
+
+        game.ClickThrough("Close", "Tailor", "Order a costume", "Send order");
+        Assert.True(game.ShowsText("nothing can be bought with them"));
+        game.Network.Mend("/get-balance");
+        game.Await(Store.CreditManager.Instance.UpdateBalance(false));
+        Assert.Contains("250", game.Texts);
     }
 
     [Fact]

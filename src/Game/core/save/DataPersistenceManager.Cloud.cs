@@ -41,7 +41,10 @@ public sealed partial class DataPersistenceManager
             var stored = await _cloudSaveHandler.Load(token);
             if (stored == null)
                 Log.Info("No save data found, initializing data to defaults");
-            Adopt(stored ?? new GameData());
+            stored ??= new GameData();
+            // Purchases out on this device are this device's to settle; the copy's may long have been delivered.
+            stored.pendingPurchases = gameData.pendingPurchases;
+            Adopt(stored);
             return gameData;
         }
         catch (CloudException failure)

@@ -34,6 +34,9 @@ public sealed class GameData : IJsonOnDeserialized
     public List<int> suikaHighscores = [];
     public int flappyBirdHighscore;
 
+    /// <summary>Coin purchases sent to the coin service whose outcome is not yet known; each is settled once.</summary>
+    public List<PendingPurchase> pendingPurchases = [];
+
     public bool HasObtainedItem(string itemID) => obtainedItemsDict.GetValueOrDefault(itemID);
 
     public ObtainedItem? GetObtainedItem(string itemID) =>
@@ -111,6 +114,7 @@ public sealed class GameData : IJsonOnDeserialized
         (characterEquippedClothings ??= []).RemoveAll(outfit => outfit == null);
         characterEquippedClothings.ForEach(outfit => (outfit.clotheIDs ??= []).RemoveAll(id => id == null));
         suikaHighscores ??= [];
+        (pendingPurchases ??= []).RemoveAll(purchase => purchase?.id == null);
         if (obtainedItemsDict is not { Count: > 0 })
             obtainedItemsDict = obtainedItems
                 .DistinctBy(entry => entry.itemID)

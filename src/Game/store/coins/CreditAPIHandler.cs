@@ -12,6 +12,8 @@ public sealed record UserItem([property: JsonPropertyName("in_game_id")] string?
 /// <summary>The client of the coin service. No call throws: a failure is logged, and gives -1 or null.</summary>
 public sealed class CreditAPIHandler(string address)
 {
+    const string PurchaseFailure = "Error sending purchase request to server: ";
+
     static string? Token => SupabaseManager.Instance.GetAccessToken();
 
     public Task<int> GetBalance(float timeout, Action? OnTimedOut = null) =>
@@ -22,6 +24,7 @@ public sealed class CreditAPIHandler(string address)
                 Timeout = timeout,
             },
             reply => reply.balance,
+            least: 0,
             "user's balance",
             OnTimedOut
         );
@@ -33,23 +36,66 @@ public sealed class CreditAPIHandler(string address)
                 Timeout = timeout,
             },
             reply => reply.creditToJadeRatio,
+            least: 1,
             "credit to jade conversion ratio",
             OnTimedOut
         );
 
-    /// <summary>Gives the service's message when the purchase was made.</summary>
-    public Task<string?> BuyItem(string itemID, int amount, float timeout, Action? OnTimedOut = null) =>
-        AskAsPlayer(
-            WebCall.Post(address + "/v1/credit/buy-item", Json.Write(new PurchaseBody(itemID, amount))) with
+    /// <summary>Only a message says that the service charged, and only an error status of the 400s that it did not.</summary>
+    /// <param name="purchaseID">The game's own: the service charges it once, however often it arrives.</param>
+    public async Task<Charge> BuyItem(
+        string itemID,
+        int amount,
+        string purchaseID,
+        float timeout,
+        Action? OnTimedOut = null
+    )
+    {
+        if (Token is not { } token)
+        {
+            Log.Error(PurchaseFailure + "There is no session.");
+            return Charge.Refused;
+        }
+        var body = Json.Write(new PurchaseBody(itemID, amount, purchaseID));
+        var reply = await Web.Send(
+            WebCall.Post(address + "/v1/credit/buy-item", body) with
             {
+                Bearer = token,
                 Timeout = timeout,
-            },
-            text =>
-                (Json.Read<Message>(text) ?? throw new JsonException("The reply holds no record.")).message,
-            success: "Purchase request sent!",
-            failure: "Error sending purchase request to server: ",
-            OnTimedOut
+            }
         );
+        if (reply.Outcome == WebOutcome.TimedOut)
+            OnTimedOut?.Invoke();
+        else if (!reply.Succeeded)
+            Log.Error(PurchaseFailure + reply.Error);
+        else if (Json.TryRead<Message>(reply.Text) is { message.Length: > 0 })
+        {
+            Log.Info("Purchase request sent!");
+            return Charge.Made;
+        }
+        else
+            Log.Error(PurchaseFailure + "The reply holds no message: " + reply.Text);
+        return ChargeOf(reply);
+    }
+
+    /// <summary>Asks what became of a purchase, without making it. One that the service never saw is called off.</summary>
+    public async Task<Charge> GetPurchase(string purchaseID, float timeout)
+    {
+        if (Token is not { } token)
+            return Charge.Unknown;
+        var call = WebCall.Get($"{address}/v1/credit/get-purchase/{Uri.EscapeDataString(purchaseID)}");
+        string? text = await Send(call with { Bearer = token, Timeout = timeout }, "Error: ", null);
+        return (text == null ? null : Json.TryRead<PurchaseOutcome>(text)?.status) switch
+        {
+            "charged" => Charge.Made,
+            "refused" or "void" => Charge.Refused,
+            _ => Charge.Unknown,
+        };
+    }
+
+    /// <summary>The 400s are the service saying no; anything else that is not a success may come after the charge.</summary>
+    public static Charge ChargeOf(WebReply reply) =>
+        reply.Status is >= 400 and < 500 ? Charge.Refused : Charge.Unknown;
 
     public Task<List<UserItem>?> GetUserItems(float timeout, Action? OnTimedOut = null) =>
         AskAsPlayer(
@@ -63,7 +109,14 @@ public sealed class CreditAPIHandler(string address)
             OnTimedOut
         );
 
-    static async Task<int> AskForNumber<T>(WebCall call, Func<T, int> number, string what, Action? onTimedOut)
+    /// <param name="least">A smaller number is not one that the service could mean.</param>
+    static async Task<int> AskForNumber<T>(
+        WebCall call,
+        Func<T, int> number,
+        int least,
+        string what,
+        Action? onTimedOut
+    )
     {
         if (await Send(call, "Error: ", onTimedOut) is not { } text)
             return -1;
@@ -71,10 +124,12 @@ public sealed class CreditAPIHandler(string address)
         {
             if (text == "")
                 Log.Error("Error: Response is empty");
-            else if (Json.Read<T>(text) is { } reply)
-                return number(reply);
-            else
+            else if (Json.Read<T>(text) is not { } reply)
                 Log.Error($"Failed to deserialize object into {typeof(T).Name} object");
+            else if (number(reply) < least)
+                Log.Error($"Error: {number(reply)} cannot be the {what}");
+            else
+                return number(reply);
         }
         catch (JsonException fault)
         {
@@ -126,7 +181,9 @@ public sealed class CreditAPIHandler(string address)
 
     sealed record Balance(int balance);
 
-    sealed record PurchaseBody(string item_id, int amount);
+    sealed record PurchaseBody(string item_id, int amount, string purchase_id);
+
+    sealed record PurchaseOutcome(string? status);
 
     sealed record Message(string? message);
 

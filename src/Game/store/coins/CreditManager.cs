@@ -22,12 +22,12 @@ public sealed partial class CreditManager : Component
     public static ref Action<int>? OnBalanceChanged => ref onBalanceChanged.Value;
 
     /// <summary>The last balance read; 0 when signed out.</summary>
-    public int CurrentBalance
-    {
-        get;
-        private set => (field, currentBalanceString) = (value, value.ToString(CultureInfo.InvariantCulture));
-    }
+    public int CurrentBalance { get; private set; }
 
+    /// <summary>The last read of a signed-in player's balance succeeded. Coins that are not known buy nothing.</summary>
+    public bool IsBalanceKnown { get; private set; }
+
+    /// <summary>"?" while a signed-in player's balance is not known.</summary>
     public string currentBalanceString { get; private set; } = "0";
 
     /// <summary>The jade that one coin buys; 0 until it is known.</summary>
@@ -36,59 +36,97 @@ public sealed partial class CreditManager : Component
     /// <summary>Compared after every wait: a reply for a player who has left changes nothing.</summary>
     static User? Player => SupabaseManager.Instance._client?.CurrentUser;
 
-    /// <summary>Gives the service's message, or null when nothing was bought.</summary>
-    /// <param name="errorMessage">Shown in a popup on failure, unless it is empty.</param>
-    public async Task<string?> BuyItem(string itemID, int amount, string errorMessage)
+    /// <summary>Buys with coins, and tells the player if it did not go through or is being checked.</summary>
+    /// <param name="purchase">What is bought; the goods are delivered once whatever becomes of the reply.</param>
+    /// <param name="errorMessage">Shown in a popup when it did not go through, unless it is empty.</param>
+    public async Task<PurchaseResult> BuyItem(PendingPurchase purchase, string errorMessage)
     {
         if (!IsSignedInOrWarn("User is not signed in, cannot purchase item"))
-            return null;
-        string? message = await apiHandler.BuyItem(itemID, amount, Timeout);
-        if (string.IsNullOrEmpty(message))
+            return PurchaseResult.DidNot;
+        var result = await Pay(
+            purchase,
+            id => apiHandler.BuyItem(purchase.itemID, purchase.amount, id, Timeout)
+        );
+        if (result == PurchaseResult.DidNot)
         {
-            Log.Error("Failed to purchase item: " + itemID);
+            Log.Error("Failed to purchase item: " + purchase.itemID);
             if (!string.IsNullOrEmpty(errorMessage))
                 UIPopup.Instance.OpenPopup(errorMessage);
-            return null;
         }
-        await UpdateBalance(true);
-        await AddUserObtainedItems(true);
-        checkBalanceFirstTime = false;
-        return message;
+        else if (result == PurchaseResult.BeingChecked)
+            UIPopup.Instance.OpenPopup(BeingCheckedText);
+        else
+        {
+            await UpdateBalance(true);
+            await AddUserObtainedItems(true);
+            checkBalanceFirstTime = false;
+        }
+        return result;
     }
 
     /// <summary>Reads the balance unless it is known.</summary>
     public void CheckBalance(bool showLoadingOverlay)
     {
         if (!IsSignedInOrWarn("User is not signed in, cannot check balance"))
-            CurrentBalance = 0;
+            ForgetBalance();
         else if (!checkBalanceFirstTime)
             Forget(UpdateBalance(showLoadingOverlay));
     }
 
-    /// <summary>Reads the balance now. A failure gives 0 and keeps <see cref="CurrentBalance"/>.</summary>
+    /// <summary>
+    /// Settles the purchases still out, then reads the balance. A failure gives 0, keeps
+    /// <see cref="CurrentBalance"/>, and leaves the balance unknown.
+    /// </summary>
     public async Task<int> UpdateBalance(bool showLoadingOverlay)
     {
         if (!IsSignedInOrWarn("User is not signed in"))
-            return CurrentBalance = 0;
-        var asker = Player;
-        int balance = await BehindOverlay(apiHandler.GetBalance(Timeout), showLoadingOverlay);
-        if (balance == -1 || Player != asker)
+        {
+            ForgetBalance();
             return 0;
-        (CurrentBalance, checkBalanceFirstTime) = (balance, true);
+        }
+        var asker = Player;
+        int balance = await BehindOverlay(SettleAndRead(), showLoadingOverlay);
+        if (Player != asker)
+            return 0;
+        IsBalanceKnown = balance != -1;
+        if (balance == -1)
+        {
+            currentBalanceString = "?";
+            return 0;
+        }
+        (CurrentBalance, currentBalanceString) = (balance, balance.ToString(CultureInfo.InvariantCulture));
+        checkBalanceFirstTime = true;
         OnBalanceChanged?.Invoke(balance);
         return balance;
+
+        async Task<int> SettleAndRead()
+        {
+            await SettlePurchases();
+            return await apiHandler.GetBalance(Timeout);
+        }
+    }
+
+    /// <summary>Says that nothing can be bought with coins that cannot be counted, and counts them again.</summary>
+    public void RefuseUncountedCoins()
+    {
+        UIPopup.Instance.OpenPopup(
+            "Your coins can't be counted just now, so nothing can be bought with them.\n"
+                + "Please try again in a little while."
+        );
+        Forget(UpdateBalance(false));
     }
 
     // A login link can replace one player by another with no sign-out in between.
     public void OnUserSignedIn()
     {
-        (CurrentBalance, checkBalanceFirstTime) = (0, false);
+        (CurrentBalance, IsBalanceKnown, checkBalanceFirstTime) = (0, false, false);
+        currentBalanceString = "?";
         CheckBalance(false);
     }
 
     public void OnUserSignedOut()
     {
-        (CurrentBalance, checkBalanceFirstTime) = (0, false);
+        ForgetBalance();
         Log.Info($"User signed out, reseting credit to 0, current balance = {CurrentBalance}");
     }
 
@@ -115,6 +153,12 @@ public sealed partial class CreditManager : Component
             Log.Error("Couldn't retrieve credit to jade ratio");
         else
             Log.Info("Sucessfully retrieved credit-jade conversion ratio");
+    }
+
+    void ForgetBalance()
+    {
+        (CurrentBalance, IsBalanceKnown, checkBalanceFirstTime) = (0, false, false);
+        currentBalanceString = "0";
     }
 
     static bool IsSignedInOrWarn(string warning)

@@ -9,6 +9,11 @@ public static class JadeConverterLayout
             slider = Ui.Slider(230),
             confirmButton = Ui.Button("Convert", style: ButtonStyle.Primary, width: 150),
             userNotLoggedInText = Ui.Text("Sign in to your account to spend coins.", 12, Theme.Rose).Node,
+            balanceUnknownText = Ui.Text(
+                "Your coins can't be counted just now.\nPlease try again in a little while.",
+                12,
+                Theme.Rose
+            ).Node,
             stellarJadeAmountText = Ui.Title("0", 17),
             creditAmountText = Ui.Field("Coins", 80, 28),
         };
@@ -21,7 +26,7 @@ public static class JadeConverterLayout
             Paid = (Art("inline/tapir-coin"), converter.creditAmountText),
             Got = (Theme.IconOf(CurrencyType.StellarJade), converter.stellarJadeAmountText.Sized(96, 22)),
             Slider = converter.slider,
-            Actions = [converter.confirmButton, converter.userNotLoggedInText],
+            Actions = [converter.confirmButton, converter.userNotLoggedInText, converter.balanceUnknownText],
             Balances =
             [
                 Ui.Balance(Art("inline/tapir-coin"), Ui.Text("").Having(new CoinBalanceText())),

@@ -11,12 +11,17 @@ public sealed class StellarJadeConverter : Component
     public required Slider slider;
     public required Button confirmButton;
     public required Node userNotLoggedInText;
+
+    /// <summary>Stands in for the confirm button while the coins cannot be counted.</summary>
+    public required Node balanceUnknownText;
     public required Label stellarJadeAmountText;
     public required TextField creditAmountText;
 
     static CreditManager Account => CreditManager.Instance;
 
     int Coins => (int)slider.Value;
+
+    static int Rate => Account.CreditToJadeRatio;
 
     // While the player has emptied the field to type anew, moving the slider must not fill it in.
     bool isRetyping;
@@ -27,10 +32,12 @@ public sealed class StellarJadeConverter : Component
     {
         if (Coins == 0)
             Log.Info("Can't convert 0 credit to jade");
-        else if (Account.CreditToJadeRatio <= 0)
-            Log.Warn("The rate is not known yet, so no coins were converted");
+        else if (Rate <= 0 || !Account.IsBalanceKnown)
+            Log.Warn("The rate or the balance is not known, so no coins were converted");
+        else if (!MoneyManager.Instance.CanAdd(CurrencyType.StellarJade, (long)Coins * Rate))
+            Log.Warn($"{Coins} coins buy more jade than the wallet can hold, so none were converted");
         else
-            Forget(Buy(Coins));
+            Forget(Buy(Coins, Coins * Rate));
     }
 
     public void OnSliderValueChanged(float value)
@@ -63,27 +70,39 @@ public sealed class StellarJadeConverter : Component
 
     protected override void OnFrame()
     {
-        confirmButton.Node.Active = SupabaseManager.Instance.IsSingedIn();
-        confirmButton.Interactable = Account.CreditToJadeRatio > 0;
-        userNotLoggedInText.Active = !confirmButton.Node.Active;
-        slider.Max = Account.CurrentBalance;
+        bool signedIn = SupabaseManager.Instance.IsSingedIn();
+        confirmButton.Node.Active = signedIn && Account.IsBalanceKnown;
+        confirmButton.Interactable = Rate > 0;
+        userNotLoggedInText.Active = !signedIn;
+        balanceUnknownText.Active = signedIn && !Account.IsBalanceKnown;
+        slider.Max = Account.IsBalanceKnown ? Math.Min(Account.CurrentBalance, MostCoinsTheWalletTakes()) : 0;
         if (creditAmountText.Text == "" && !creditAmountText.HasFocus)
             OnSliderValueChanged(slider.Value);
-        stellarJadeAmountText.SetNumber(Coins * Account.CreditToJadeRatio);
+        stellarJadeAmountText.SetNumber((int)Math.Min((long)Coins * Rate, int.MaxValue));
     }
 
-    async Task Buy(int coins)
+    // However large the rate that the service names, the jade bought must fit beside the jade held.
+    static long MostCoinsTheWalletTakes() =>
+        Rate <= 0 ? 0 : (int.MaxValue - MoneyManager.Instance.stellarJade.amount) / Rate;
+
+    /// <param name="jade">At the rate of this moment, which is what the purchase delivers.</param>
+    async Task Buy(int coins, int jade)
     {
         LoadingOverlay.Show();
-        string? message = await Account.BuyItem(conversionProductID, coins, "Failed to purchase item");
+        var result = await Account.BuyItem(
+            new PendingPurchase
+            {
+                kind = PurchaseKind.Jade,
+                itemID = conversionProductID,
+                amount = coins,
+                coins = coins,
+                jade = jade,
+            },
+            "Failed to purchase item"
+        );
         LoadingOverlay.Hide();
-        Log.Info(message ?? "");
-        if (string.IsNullOrEmpty(message))
-            return;
-        MoneyManager.Instance.stellarJade.amount += coins * Account.CreditToJadeRatio;
-        DataPersistenceManager.instance.SaveToLocal();
-        DataPersistenceManager.instance.LoadFromLocal();
-        if (!IsDestroyed)
+        Log.Info($"Converting {coins} coins: {result}");
+        if (result == PurchaseResult.WentThrough && !IsDestroyed)
             Converted?.Invoke();
     }
 }

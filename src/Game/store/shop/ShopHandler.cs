@@ -65,7 +65,7 @@ public sealed partial class ShopHandler : Component
         goldenTrashCount.SetNumber(Wallet.goldenTrash.amount);
         stellarJadeCount.SetNumber(Wallet.stellarJade.amount);
         creditAmount.Node.Parent!.Active = SupabaseManager.Instance.IsSingedIn();
-        creditAmount.SetNumber(CreditManager.Instance.CurrentBalance);
+        creditAmount.Text = CreditManager.Instance.currentBalanceString;
     }
 
     protected override void OnDestroy() => DataPersistenceManager.instance.onLoadingFinish -= SetUpItems;

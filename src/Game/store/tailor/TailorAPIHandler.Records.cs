@@ -5,16 +5,21 @@ namespace ZestyRoamer.Store;
 // What goes over the wire.
 public sealed partial class TailorAPIHandler
 {
-    public sealed record TailorOrder(TailorOrder.TailorRequest request, string app_id)
+    /// <param name="purchase_id">The game's own id of the order's payment, which the service charges once.</param>
+    public sealed record TailorOrder(
+        TailorOrder.TailorRequest request,
+        string app_id,
+        string? purchase_id = null
+    )
     {
         public sealed record TailorRequest(string image, string message);
     }
 
     public sealed record TailorOrderResponse(int code, string? message)
     {
-        /// <summary>The record came with an error status.</summary>
+        /// <summary>What the reply that brought the record says of the order's payment.</summary>
         [JsonIgnore]
-        public bool IsRefusal { get; init; }
+        public Charge Charge { get; init; }
     }
 
     /// <param name="eta">Hours to finish an order.</param>

@@ -13,18 +13,20 @@ public sealed partial class TailorAPIHandler
     static string? Token => SupabaseManager.Instance.GetAccessToken();
 
     /// <summary>Gives the service's record for a refusal too, since that says why.</summary>
+    /// <param name="purchaseID">The game's own id of the order's payment; the service charges it once.</param>
     public async Task<TailorOrderResponse?> SendRequest(
         string message,
         Texture? referenceImageTexture,
         float timeout,
-        Action? OnTimedOut = null
+        Action? OnTimedOut = null,
+        string? purchaseID = null
     )
     {
         if (Token == null)
             return Fail<TailorOrderResponse>(OrderFailure + "There is no session.");
         string image =
             "data:image/png;base64," + Convert.ToBase64String(referenceImageTexture?.EncodePng() ?? []);
-        string body = Json.Write(new TailorOrder(new(image, message), GameSettings.AppId));
+        string body = Json.Write(new TailorOrder(new(image, message), GameSettings.AppId, purchaseID));
         var reply = await Send(
             WebCall.Post(Address + "create-order", body) with
             {
@@ -44,7 +46,10 @@ public sealed partial class TailorAPIHandler
             return reply.Text != "" && Json.Read<TailorOrderResponse>(reply.Text) is { } response
                 ? response with
                 {
-                    IsRefusal = !reply.Succeeded,
+                    Charge =
+                        reply.Succeeded && response.message is { Length: > 0 }
+                            ? Charge.Made
+                            : CreditAPIHandler.ChargeOf(reply),
                 }
                 : null;
         }

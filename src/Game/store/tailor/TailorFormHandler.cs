@@ -42,7 +42,9 @@ public sealed class TailorFormHandler : Component
 
     public void CheckValidRequestAndSend()
     {
-        if (tailorConfiguration == null)
+        if (!CreditManager.Instance.IsBalanceKnown)
+            CreditManager.Instance.RefuseUncountedCoins();
+        else if (tailorConfiguration == null)
         {
             GetTailorConfiguration();
             UIPopup.Instance.OpenPopup(TailorConfigurationUnavailableText);
@@ -106,16 +108,27 @@ public sealed class TailorFormHandler : Component
     async Task Send(TailorConfiguration terms)
     {
         LoadingOverlay.Show();
-        var reply = await tailorAPIHandler.SendRequest(message.Text, referenceImage.Sprite?.Texture, Timeout);
+        TailorOrderResponse? reply = null;
+        var texture = referenceImage.Sprite?.Texture;
+        var result = await CreditManager.Instance.Pay(
+            new PendingPurchase { kind = PurchaseKind.TailorOrder, coins = terms.requestCost },
+            async id =>
+                (
+                    reply = await tailorAPIHandler.SendRequest(message.Text, texture, Timeout, purchaseID: id)
+                )?.Charge
+                ?? Charge.Unknown
+        );
         await CreditManager.Instance.UpdateBalance(true);
         LoadingOverlay.Hide();
 
-        if (reply?.message?.Contains("Not enough balance") == true)
+        if (result == PurchaseResult.BeingChecked)
+            UIPopup.Instance.OpenPopup(CreditManager.BeingCheckedText);
+        else if (result == PurchaseResult.DidNot && reply?.message?.Contains("Not enough balance") == true)
             UIPopup.Instance.OpenPopup(
                 $"Not enough PlinkPlink coin{Coin}to order a custom costume!",
                 withTags: true
             );
-        else if (reply is not { IsRefusal: false, message.Length: > 0 })
+        else if (result == PurchaseResult.DidNot)
             UIPopup.Instance.OpenPopup("And error occured while sending the costume order!");
         else
         {

@@ -46,10 +46,12 @@ public sealed partial class TailorShopHandler : Component
     {
         if (!IsSignedIn)
             UIPopup.Instance.OpenPopup("You must be logged in to purchase this item");
+        else if (!CreditManager.Instance.IsBalanceKnown)
+            CreditManager.Instance.RefuseUncountedCoins();
         else
             UIPopup.Instance.OpenPopup(
                 $"Purchase this item for {price}<sprite name=tapir-coin>?",
-                () => Forget(Buy(pack)),
+                () => Forget(Buy(pack, price)),
                 showCancelButton: true,
                 withTags: true
             );
@@ -109,15 +111,24 @@ public sealed partial class TailorShopHandler : Component
         panel.Active = true;
     }
 
-    async Task Buy(ClothingGroup pack)
+    async Task Buy(ClothingGroup pack, int price)
     {
         LoadingOverlay.Show();
-        string? result = await CreditManager.Instance.BuyItem(pack.packID, 1, "Failed to purchase item");
+        var result = await CreditManager.Instance.BuyItem(
+            new PendingPurchase
+            {
+                kind = PurchaseKind.Costume,
+                itemID = pack.packID,
+                amount = 1,
+                coins = price,
+            },
+            "Failed to purchase item"
+        );
         LoadingOverlay.Hide();
         if (!IsDestroyed)
             SpawnOrders();
         Log.Info("Purchase result: " + result);
-        if (result != null)
+        if (result == PurchaseResult.WentThrough)
             Device.Analytics.LogAppEvent(
                 "order_costume_purchased",
                 1,

@@ -23,11 +23,10 @@ public class TailorFormTests
             "Order sent successfully!\nEstimated time to complete your order is 1 hours",
             game.Texts
         );
-        Assert.Equal(
-            $$"""{"request":{"image":"{{NoPicture}}","message":"A cape"},"app_id":"{{GameSettings.AppId}}"}""",
-            game.Network.Sent(CreateOrder).Single().Body
-        );
-        Assert.Contains("400", game.Texts);
+        var body = JsonNode.Parse(game.Network.Sent(CreateOrder).Single().Body)!.AsObject();
+        Assert.Equal(["request", "app_id", "purchase_id"], body.Select(member => member.Key));
+        Assert.Equal($$"""{"image":"{{NoPicture}}","message":"A cape"}""", body["request"]!.ToJsonString());
+        Assert.Contains("150", game.Texts);
         game.Click("OK");
         Assert.Equal("", game.Find<TailorFormHandler>().message.Text);
 
@@ -39,7 +38,7 @@ public class TailorFormTests
             Send(game);
         }
         Assert.True(game.ShowsText("Not enough PlinkPlink coin"));
-        Assert.Equal(0, CreditManager.Instance.CurrentBalance);
+        Assert.Equal(50, CreditManager.Instance.CurrentBalance);
     }
 
     [Fact]
@@ -51,7 +50,7 @@ public class TailorFormTests
         {
             Send(game);
             Assert.Contains("And error occured while sending the costume order!", game.Texts);
-            Assert.Equal(500, CreditManager.Instance.CurrentBalance);
+            Assert.Equal(250, CreditManager.Instance.CurrentBalance);
             game.Click("OK");
         }
 
@@ -67,6 +66,15 @@ public class TailorFormTests
             game.Network.Answer(CreateOrder, body, status);
             AssertFails();
         }
+
+        // The service takes the order, and its reply is lost.
+        game.Network.AnswerAfterServing(CreateOrder, BadReply.Garbage);
+        Send(game);
+        Assert.True(game.ShowsText("Order sent successfully!"));
+        Assert.Equal(150, CreditManager.Instance.CurrentBalance);
+        Assert.Single(
+            game.Services.Get("/v1/tailor/query-user-orders/" + GameSettings.AppId, game.Token).Body.AsArray()
+        );
     }
 
     [Fact]

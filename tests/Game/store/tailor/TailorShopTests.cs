@@ -68,13 +68,14 @@ public class TailorShopTests
         game.Network.Answer("buy-item", BadReply.Stall);
         Buy(game);
         Assert.Contains("Failed to purchase item", game.Texts);
-        Assert.Equal((500, false, 0), State());
+        Assert.Equal((250, false, 0), State());
 
+        // The service charges, and its reply is lost.
         game.Click("OK");
-        game.Network.Mend("buy-item");
+        game.Network.AnswerAfterServing("buy-item", BadReply.Dropped);
         Buy(game);
         Assert.Contains("You've obtained these items!", game.Texts);
-        Assert.Equal((500 - price, true, 1), State());
+        Assert.Equal((250 - price, true, 1), State());
 
         game.Click("OK");
         Assert.Contains("Obtained", game.Texts);

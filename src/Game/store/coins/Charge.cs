@@ -1,0 +1,11 @@
+namespace ZestyRoamer.Store;
+
+/// <summary>What the coin service did with a purchase, as far as its reply tells.</summary>
+public enum Charge
+{
+    Made,
+    Refused,
+
+    /// <summary>No reply, a late one, a failure of the service or one that cannot be read: it may have charged.</summary>
+    Unknown,
+}
