@@ -1,3 +1,4 @@
+using TapirFramework.Auth;
 using ZestyRoamer.Minigames;
 
 namespace ZestyRoamer.Playtest;
@@ -52,6 +53,7 @@ sealed class Monkey(int seed, Coverage coverage)
     readonly Random dice = new(seed);
     readonly Dictionary<string, int> clicks = [];
     TestGame game = null!;
+    CoinAudit coins = null!;
     double played;
 
     /// <summary>What it did, for the report of a failure.</summary>
@@ -83,6 +85,7 @@ sealed class Monkey(int seed, Coverage coverage)
         };
         using (game = new TestGame(setup))
         {
+            coins = new CoinAudit(game);
             game.Frames();
             coverage.NotePanels();
             game.WaitForScene();
@@ -97,6 +100,7 @@ sealed class Monkey(int seed, Coverage coverage)
             {
                 MakeMove();
                 Pass(dice.NextSingle() < 0.1f ? 3 * dice.NextSingle() : 0.5f * dice.NextSingle());
+                coins.Note();
                 Invariants.Check(game);
                 coverage.NotePanels();
                 if (move % MovesBetweenTripsHome == 0)
@@ -124,7 +128,8 @@ sealed class Monkey(int seed, Coverage coverage)
             < 900 => HoldAKey,
             < 925 => Dawdle,
             < 950 => PlayAWhile,
-            < 960 => Minimise,
+            < 952 => Minimise,
+            < 960 => ConvertThroughAFault,
             < 968 => BreakAService,
             < 988 => MendServices,
             < 993 => () => game.Host.Now += TimeSpan.FromHours(dice.Next(1, 14)),
@@ -266,11 +271,34 @@ sealed class Monkey(int seed, Coverage coverage)
         Screen.Resize(width, height);
     }
 
+    // Buys jade while the coin service fails after it has charged, which is when a reply is lost.
+    void ConvertThroughAFault()
+    {
+        if (!SupabaseManager.Instance.IsSingedIn())
+            return;
+        WayHome.Take(game);
+        var reply = Pick(Enum.GetValues<BadReply>());
+        Trail.Add($"convert through {reply} after serving");
+        game.Network.AnswerAfterServing("/v1/credit", reply);
+        game.Click("More tapir-coin");
+        game.Wait(0.5f);
+        if (!game.CanClick("Coins"))
+            return;
+        game.Type("Coins", $"{dice.Next(1, 6)}");
+        if (game.CanClick("Convert"))
+            game.Click("Convert");
+    }
+
+    // A coin service may also fail after it has charged, which is when a purchase's reply is lost.
     void BreakAService()
     {
         var (path, reply) = (Pick(Services), Pick(Enum.GetValues<BadReply>()));
-        Trail.Add($"{reply} on {path}");
-        game.Network.Answer(path, reply);
+        bool afterServing = path.StartsWith("/v1/credit") && dice.Next(2) == 0;
+        Trail.Add($"{reply} on {path}{(afterServing ? " after serving" : "")}");
+        if (afterServing)
+            game.Network.AnswerAfterServing(path, reply);
+        else
+            game.Network.Answer(path, reply);
     }
 
     void MendServices() => Array.ForEach(Services, game.Network.Mend);
@@ -287,6 +315,7 @@ sealed class Monkey(int seed, Coverage coverage)
         Trail.Add("go home");
         MendServices();
         WayHome.Take(game);
+        coins.Check();
     }
 
     void Pass(float seconds)
