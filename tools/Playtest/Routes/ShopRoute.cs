@@ -21,6 +21,17 @@ sealed class ShopRoute : IRoute
         game.ClickThrough("OK", "More tapir-coin");
         game.Type("Coins", "120");
         tour.Stop("coin-converter");
+        game.Network.AnswerAfterServing("/v1/credit", BadReply.ErrorStatus);
+        game.ClickThrough("Convert");
+        game.WaitUntil(() => !LoadingOverlay.IsShown);
+        tour.Stop("coin-purchase-checked");
+        game.ClickThrough("OK");
+        game.Await(Store.CreditManager.Instance.UpdateBalance(false));
+        tour.Stop("coin-converter-unknown");
+        game.Network.Mend("/v1/credit");
+        game.Await(Store.CreditManager.Instance.UpdateBalance(false));
+        tour.Stop("coin-purchase-settled");
+        game.ClickThrough("OK");
         game.ClickThrough("Close", "More stellar-jade", "Get jade", "More stellar-jade");
         game.Wait(1);
         tour.Stop("free-jade");

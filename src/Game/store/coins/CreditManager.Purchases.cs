@@ -40,8 +40,9 @@ public sealed partial class CreditManager
             if (charge == Charge.Unknown)
                 charge = await apiHandler.GetPurchase(purchase.id, Timeout);
             var result = Conclude(purchase.id, charge);
+            // What it cost is not known either.
             if (result == PurchaseResult.BeingChecked)
-                checkBalanceFirstTime = false;
+                LoseCount();
             return result;
         }
         finally

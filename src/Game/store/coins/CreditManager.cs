@@ -88,14 +88,13 @@ public sealed partial class CreditManager : Component
         int balance = await BehindOverlay(SettleAndRead(), showLoadingOverlay);
         if (Player != asker)
             return 0;
-        IsBalanceKnown = balance != -1;
         if (balance == -1)
         {
-            currentBalanceString = "?";
+            LoseCount();
             return 0;
         }
         (CurrentBalance, currentBalanceString) = (balance, balance.ToString(CultureInfo.InvariantCulture));
-        checkBalanceFirstTime = true;
+        (IsBalanceKnown, checkBalanceFirstTime) = (true, true);
         OnBalanceChanged?.Invoke(balance);
         return balance;
 
@@ -119,8 +118,8 @@ public sealed partial class CreditManager : Component
     // A login link can replace one player by another with no sign-out in between.
     public void OnUserSignedIn()
     {
-        (CurrentBalance, IsBalanceKnown, checkBalanceFirstTime) = (0, false, false);
-        currentBalanceString = "?";
+        CurrentBalance = 0;
+        LoseCount();
         CheckBalance(false);
     }
 
@@ -153,6 +152,13 @@ public sealed partial class CreditManager : Component
             Log.Error("Couldn't retrieve credit to jade ratio");
         else
             Log.Info("Sucessfully retrieved credit-jade conversion ratio");
+    }
+
+    /// <summary>Until the next read succeeds; <see cref="CurrentBalance"/> keeps the last one.</summary>
+    void LoseCount()
+    {
+        (IsBalanceKnown, checkBalanceFirstTime) = (false, false);
+        currentBalanceString = "?";
     }
 
     void ForgetBalance()

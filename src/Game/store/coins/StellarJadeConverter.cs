@@ -68,6 +68,13 @@ public sealed class StellarJadeConverter : Component
         OnSliderValueChanged(slider.Value);
     }
 
+    // So that coins that could not be counted are counted again each time the panel opens.
+    protected override void OnEnable()
+    {
+        if (SupabaseManager.Instance.IsSingedIn() && !Account.IsBalanceKnown)
+            Account.CheckBalance(false);
+    }
+
     protected override void OnFrame()
     {
         bool signedIn = SupabaseManager.Instance.IsSingedIn();
