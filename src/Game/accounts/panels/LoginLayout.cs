@@ -85,7 +85,7 @@ public static class LoginLayout
             .With(
                 Ui.Glow(190, Theme.Gold.WithAlpha(0.4f)).At(0, 22).Having(new GlowImage()),
                 Ui.Picture(Art("account/booth"), 170).At(0, 24),
-                Ui.Paragraph("500 coins and a cloud save come with every new account.", 176, 11)
+                Ui.Paragraph("A gift of coins and a cloud save come with every new account.", 176, 11)
                     .Anchored(Anchor.Bottom, 13)
             );
         return Ui.Dialog("Ticket office", 540, 310, login.ClosePanel)
