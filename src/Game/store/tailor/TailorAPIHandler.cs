@@ -95,8 +95,13 @@ public sealed partial class TailorAPIHandler
             return Fail<TailorConfiguration>(TermsFailure + "response is empty");
         try
         {
-            return Json.Read<TailorConfiguration>(reply.Text)
-                ?? Fail<TailorConfiguration>(TermsFailure + "response could not be parsed");
+            return Json.Read<TailorConfiguration>(reply.Text) switch
+            {
+                null => Fail<TailorConfiguration>(TermsFailure + "response could not be parsed"),
+                { requestCost: < 0 } or { eta: < 0 } or { resellPercentage: < 0 } =>
+                    Fail<TailorConfiguration>(TermsFailure + "a figure is negative: " + reply.Text),
+                var terms => terms,
+            };
         }
         catch (JsonException fault)
         {

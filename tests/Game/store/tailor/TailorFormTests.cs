@@ -77,10 +77,12 @@ public class TailorFormTests
         );
     }
 
-    [Fact]
-    public void After_the_terms_fail_to_load_the_send_button_asks_for_them_again()
+    [Theory]
+    [InlineData(" ")]
+    [InlineData("""{"price":-100,"eta":1,"resell_percentage":20}""")]
+    public void After_the_terms_fail_to_load_the_send_button_asks_for_them_again(string terms)
     {
-        using var game = AtForm(network => network.Answer("get-public-config", " "));
+        using var game = AtForm(network => network.Answer("get-public-config", terms));
         Assert.Contains(TailorFormHandler.TailorConfigurationUnavailableText, game.Texts);
         game.Network.Mend("get-public-config");
         game.Type("Description", "A long red cape");
