@@ -54,13 +54,8 @@ public class JadeTests
     [Fact]
     public void A_rate_too_large_for_the_wallet_buys_only_the_jade_that_fits()
     {
-        using var game = TestGame.Start(
-            new TestSetup
-            {
-                SignedInAs = TestServices.Email,
-                Network = network =>
-                    network.Answer("/get-conversion-rate-ingame/", """{"conversion_rate":1500000000}"""),
-            }
+        using var game = SignedInWith(network =>
+            network.Answer("/get-conversion-rate-ingame/", """{"conversion_rate":1500000000}""")
         );
         game.ClickThrough("More tapir-coin");
         game.Type("Coins", "2");
@@ -77,13 +72,7 @@ public class JadeTests
     [Fact]
     public void Coins_that_cannot_be_counted_are_shown_as_unknown_and_buy_nothing()
     {
-        using var game = TestGame.Start(
-            new TestSetup
-            {
-                SignedInAs = TestServices.Email,
-                Network = network => network.Answer("/get-balance", BadReply.ErrorStatus),
-            }
-        );
+        using var game = SignedInWith(network => network.Answer("/get-balance", BadReply.ErrorStatus));
         game.Wait(5);
         game.ClickThrough("More tapir-coin");
         Assert.Contains("?", game.Texts);
@@ -100,12 +89,8 @@ public class JadeTests
     [Fact]
     public void Nothing_is_converted_while_the_rate_is_unknown()
     {
-        using var game = TestGame.Start(
-            new TestSetup
-            {
-                SignedInAs = TestServices.Email,
-                Network = network => network.Answer("/get-conversion-rate-ingame/", BadReply.Stall),
-            }
+        using var game = SignedInWith(network =>
+            network.Answer("/get-conversion-rate-ingame/", BadReply.Stall)
         );
         game.ClickThrough("More tapir-coin");
         game.Type("Coins", "3");
@@ -149,4 +134,7 @@ public class JadeTests
         Assert.Equal(14000, game.Wallet.stellarJade.amount);
         Assert.False(game.ShowsText("Advertisement"));
     }
+
+    static TestGame SignedInWith(Action<TestNetwork> network) =>
+        TestGame.Start(new TestSetup { SignedInAs = TestServices.Email, Network = network });
 }
