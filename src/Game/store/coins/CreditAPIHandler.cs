@@ -10,10 +10,8 @@ public sealed record UserItem([property: JsonPropertyName("in_game_id")] string?
 }
 
 /// <summary>The client of the coin service. No call throws: a failure is logged, and gives -1 or null.</summary>
-public sealed class CreditAPIHandler(string address)
+public sealed partial class CreditAPIHandler(string address)
 {
-    const string PurchaseFailure = "Error sending purchase request to server: ";
-
     static string? Token => SupabaseManager.Instance.GetAccessToken();
 
     public Task<int> GetBalance(float timeout, Action? OnTimedOut = null) =>
@@ -40,62 +38,6 @@ public sealed class CreditAPIHandler(string address)
             "credit to jade conversion ratio",
             OnTimedOut
         );
-
-    /// <summary>Only a message says that the service charged, and only an error status of the 400s that it did not.</summary>
-    /// <param name="purchaseID">The game's own: the service charges it once, however often it arrives.</param>
-    public async Task<Charge> BuyItem(
-        string itemID,
-        int amount,
-        string purchaseID,
-        float timeout,
-        Action? OnTimedOut = null
-    )
-    {
-        if (Token is not { } token)
-        {
-            Log.Error(PurchaseFailure + "There is no session.");
-            return Charge.Refused;
-        }
-        var body = Json.Write(new PurchaseBody(itemID, amount, purchaseID));
-        var reply = await Web.Send(
-            WebCall.Post(address + "/v1/credit/buy-item", body) with
-            {
-                Bearer = token,
-                Timeout = timeout,
-            }
-        );
-        if (reply.Outcome == WebOutcome.TimedOut)
-            OnTimedOut?.Invoke();
-        else if (!reply.Succeeded)
-            Log.Error(PurchaseFailure + reply.Error);
-        else if (Json.TryRead<Message>(reply.Text) is { message.Length: > 0 })
-        {
-            Log.Info("Purchase request sent!");
-            return Charge.Made;
-        }
-        else
-            Log.Error(PurchaseFailure + "The reply holds no message: " + reply.Text);
-        return ChargeOf(reply);
-    }
-
-    /// <summary>Asks what became of a purchase, without making it. One that the service never saw is called off.</summary>
-    public async Task<Charge> GetPurchase(string purchaseID, float timeout)
-    {
-        if (Token is not { } token)
-            return Charge.Unknown;
-        var call = WebCall.Get($"{address}/v1/credit/get-purchase/{Uri.EscapeDataString(purchaseID)}");
-        string? text = await Send(call with { Bearer = token, Timeout = timeout }, "Error: ", null);
-        return (text == null ? null : Json.TryRead<PurchaseOutcome>(text)?.status) switch
-        {
-            "charged" => Charge.Made,
-            "refused" or "void" => Charge.Refused,
-            _ => Charge.Unknown,
-        };
-    }
-
-    /// <summary>The 400s are the service saying no; anything else that is not a success may come after the charge.</summary>
-    public static Charge ChargeOf(WebReply reply) =>
-        reply.Status is >= 400 and < 500 ? Charge.Refused : Charge.Unknown;
 
     public Task<List<UserItem>?> GetUserItems(float timeout, Action? OnTimedOut = null) =>
         AskAsPlayer(
@@ -180,12 +122,6 @@ public sealed class CreditAPIHandler(string address)
     }
 
     sealed record Balance(int balance);
-
-    sealed record PurchaseBody(string item_id, int amount, string purchase_id);
-
-    sealed record PurchaseOutcome(string? status);
-
-    sealed record Message(string? message);
 
     sealed record CreditJadeConversionRatio(
         [property: JsonPropertyName("conversion_rate")] int creditToJadeRatio

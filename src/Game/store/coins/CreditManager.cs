@@ -3,7 +3,10 @@ using TapirFramework.Auth;
 
 namespace ZestyRoamer.Store;
 
-/// <summary>The signed-in player's coins. This half is the balance and buying; the goods are next door.</summary>
+/// <summary>
+/// The signed-in player's coins. This part is the balance and buying; how a purchase is kept and settled, and the
+/// goods, are next door.
+/// </summary>
 public sealed partial class CreditManager : Component
 {
     public const int DEFAULT_CREDIT_TO_JADE_RATIO = 500;
