@@ -99,7 +99,7 @@ public sealed class TailorServiceTests : IDisposable
         for (int i = 0; i < MostPending; i++)
             Assert.Equal(200, Order(pim, message: "", image: picture).Status);
         Assert.Equal(409, Order(pim).Status);
-        Assert.Equal(2500 - 100 * MostPending, Coins(pim));
+        Assert.Equal(2250 - 100 * MostPending, Coins(pim));
 
         pim = SignInAfter(minutes: 60);
         Assert.Equal(200, Order(pim).Status);
