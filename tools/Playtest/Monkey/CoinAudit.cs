@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using TapirFramework.Auth;
 using ZestyRoamer.Store;
 
 namespace ZestyRoamer.Playtest;
@@ -30,19 +29,21 @@ sealed class CoinAudit(TestGame game)
     /// <summary>With the services mended: settles what the game can, and judges every purchase that it settled.</summary>
     public void Check()
     {
-        if (SupabaseManager.Instance.IsSingedIn())
-            game.Await(CreditManager.Instance.UpdateBalance(false));
+        // Only the player who paid can ask, and the monkey has only the one account.
+        if (game.Token == null)
+            return;
+        game.Await(CreditManager.Instance.UpdateBalance(false));
+        if (game.Token is not { } token)
+            return;
         var pending = game.Save.pendingPurchases.Select(purchase => purchase.id).ToHashSet();
         var settled = owed.Keys.Where(id => !judged.Contains(id) && !pending.Contains(id)).ToList();
-        if (settled.Count == 0)
-            return;
-        string token = game.Services.Post(
-            "/auth/v1/token?grant_type=password",
-            Json.Write(new { email = TestServices.Email, password = TestServices.Password })
-        )["access_token"];
         foreach (string id in settled)
         {
-            bool charged = game.Services.Get("/v1/credit/get-purchase/" + id, token)["status"] == "charged";
+            var outcome = game.Services.Get("/v1/credit/get-purchase/" + id, token);
+            // A session that has lapsed asks again at the next trip home.
+            if (outcome.Status != 200)
+                return;
+            bool charged = outcome["status"] == "charged";
             var deliveries = game.Delivered.FindAll(purchase => purchase.id == id);
             if (deliveries.Count > 1)
                 throw new InvalidOperationException("A conversion was delivered twice.");
