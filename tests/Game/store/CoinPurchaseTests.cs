@@ -37,7 +37,11 @@ public class CoinPurchaseTests
         Assert.Equal((247, 0), (Coins(game), game.SavedFile.stellarJade));
         Assert.Equal(60, Assert.Single(game.SavedFile.pendingPurchases).jade);
 
+        // A service that knows nothing of ids cannot be asked, and the purchase is never sent again.
         game.ClickThrough("OK", "Close");
+        game.Network.Answer(Lookup, """{"message":"Not found"}""", 404);
+        game.Await(Store.CreditManager.Instance.UpdateBalance(false));
+        Assert.Single(game.SavedFile.pendingPurchases);
         game.Network.Mend(Lookup);
         game.ClickThrough("Tailor");
         Assert.True(game.ShowsText("went through: 60 Stellar Jade for 3 coins"));

@@ -22,6 +22,8 @@ public sealed partial class CreditManager
 
     static GameData Save => DataPersistenceManager.instance.gameData;
 
+    static bool HasUnsettledPurchases => Save.pendingPurchases.Exists(each => each.playerID == Player?.Id);
+
     /// <summary>Keeps the purchase in the save, sends it, and settles it by the reply or, failing that, by asking.</summary>
     /// <param name="purchase">Its id and player are filled in here.</param>
     /// <param name="send">Sends the purchase under the id that it is given.</param>

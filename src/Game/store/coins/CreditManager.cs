@@ -97,7 +97,8 @@ public sealed partial class CreditManager : Component
             return 0;
         }
         (CurrentBalance, currentBalanceString) = (balance, balance.ToString(CultureInfo.InvariantCulture));
-        (IsBalanceKnown, checkBalanceFirstTime) = (true, true);
+        // While a purchase is still out, every check asks again, and so asks after the purchase.
+        (IsBalanceKnown, checkBalanceFirstTime) = (true, !HasUnsettledPurchases);
         OnBalanceChanged?.Invoke(balance);
         return balance;
 
