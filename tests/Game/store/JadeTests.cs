@@ -86,18 +86,32 @@ public class JadeTests
         Assert.Contains("250", game.Texts);
     }
 
-    [Fact]
-    public void Nothing_is_converted_while_the_rate_is_unknown()
+    // The default rate only stands in for the service's: converting at it would pay jade that no coin was charged for.
+    [Theory]
+    [InlineData(BadReply.Stall)]
+    [InlineData(BadReply.ErrorStatus)]
+    public void Nothing_is_converted_until_the_service_names_its_rate(BadReply reply)
     {
-        using var game = SignedInWith(network =>
-            network.Answer("/get-conversion-rate-ingame/", BadReply.Stall)
-        );
+        const string rate = "/get-conversion-rate-ingame/";
+        using var game = SignedInWith(network => network.Answer(rate, reply));
+        game.Wait(11);
         game.ClickThrough("More tapir-coin");
         game.Type("Coins", "3");
-        game.ClickThrough("Convert");
+        Assert.True(game.ShowsText("The coin service hasn't said what a coin is worth."));
+        Assert.False(game.CanClick("Convert"));
         game.Find<Store.StellarJadeConverter>().Convert();
         game.Frames(3);
         Assert.Empty(game.Network.Sent(Purchase));
+
+        // Opening the converter again asks again, once any question still out has had its answer.
+        game.Network.Mend(rate);
+        game.Wait(11);
+        game.ClickThrough("Close", "More tapir-coin");
+        game.WaitUntil(() => Store.CreditManager.Instance.IsRateKnown);
+        game.Type("Coins", "3");
+        game.ClickThrough("Convert");
+        game.WaitUntil(() => !LoadingOverlay.IsShown);
+        Assert.Equal(10060, game.SavedFile.stellarJade);
     }
 
     [Fact]

@@ -33,8 +33,13 @@ public sealed partial class CreditManager : Component
     /// <summary>"?" while a signed-in player's balance is not known.</summary>
     public string currentBalanceString { get; private set; } = "0";
 
-    /// <summary>The jade that one coin buys; 0 until it is known.</summary>
+    /// <summary>The jade that one coin buys; 0 until it is known, and the default when the service can't say.</summary>
     public int CreditToJadeRatio { get; private set; }
+
+    /// <summary>The service named the rate. The default only stands in for it, and converts nothing.</summary>
+    public bool IsRateKnown { get; private set; }
+
+    bool isReadingRate;
 
     /// <summary>Compared after every wait: a reply for a player who has left changes nothing.</summary>
     static User? Player => SupabaseManager.Instance._client?.CurrentUser;
@@ -148,10 +153,20 @@ public sealed partial class CreditManager : Component
         CheckBalance(false);
     }
 
+    /// <summary>Asks the service for the rate again, if it has not named it yet.</summary>
+    public void CheckRate()
+    {
+        if (!IsRateKnown && !isReadingRate)
+            Forget(ReadRatio());
+    }
+
     async Task ReadRatio()
     {
+        isReadingRate = true;
         int ratio = await apiHandler.GetCreditToJadeConversionRatio(Timeout);
+        isReadingRate = false;
         CreditToJadeRatio = ratio == -1 ? DEFAULT_CREDIT_TO_JADE_RATIO : ratio;
+        IsRateKnown = ratio != -1;
         if (ratio == -1)
             Log.Error("Couldn't retrieve credit to jade ratio");
         else

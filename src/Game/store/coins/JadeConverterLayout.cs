@@ -14,6 +14,11 @@ public static class JadeConverterLayout
                 12,
                 Theme.Rose
             ).Node,
+            rateUnknownText = Ui.Text(
+                "The coin service hasn't said what a coin is worth.\nPlease try again in a little while.",
+                12,
+                Theme.Rose
+            ).Node,
             stellarJadeAmountText = Ui.Title("0", 17),
             creditAmountText = Ui.Field("Coins", 80, 28),
         };
@@ -26,7 +31,13 @@ public static class JadeConverterLayout
             Paid = (Art("inline/tapir-coin"), converter.creditAmountText),
             Got = (Theme.IconOf(CurrencyType.StellarJade), converter.stellarJadeAmountText.Sized(96, 22)),
             Slider = converter.slider,
-            Actions = [converter.confirmButton, converter.userNotLoggedInText, converter.balanceUnknownText],
+            Actions =
+            [
+                converter.confirmButton,
+                converter.userNotLoggedInText,
+                converter.balanceUnknownText,
+                converter.rateUnknownText,
+            ],
             Balances =
             [
                 Ui.Balance(Art("inline/tapir-coin"), Ui.Text("").Having(new CoinBalanceText())),

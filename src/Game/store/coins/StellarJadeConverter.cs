@@ -14,6 +14,9 @@ public sealed class StellarJadeConverter : Component
 
     /// <summary>Stands in for the confirm button while the coins cannot be counted.</summary>
     public required Node balanceUnknownText;
+
+    /// <summary>Stands in for the confirm button while the service has not named the rate.</summary>
+    public required Node rateUnknownText;
     public required Label stellarJadeAmountText;
     public required TextField creditAmountText;
 
@@ -21,7 +24,8 @@ public sealed class StellarJadeConverter : Component
 
     int Coins => (int)slider.Value;
 
-    static int Rate => Account.CreditToJadeRatio;
+    // A rate that the service never named would pay jade that no coin was charged for.
+    static int Rate => Account.IsRateKnown ? Account.CreditToJadeRatio : 0;
 
     // While the player has emptied the field to type anew, moving the slider must not fill it in.
     bool isRetyping;
@@ -71,17 +75,21 @@ public sealed class StellarJadeConverter : Component
     // So that coins that could not be counted are counted again each time the panel opens.
     protected override void OnEnable()
     {
-        if (SupabaseManager.Instance.IsSingedIn() && !Account.IsBalanceKnown)
+        if (!SupabaseManager.Instance.IsSingedIn())
+            return;
+        if (!Account.IsBalanceKnown)
             Account.CheckBalance(false);
+        Account.CheckRate();
     }
 
     protected override void OnFrame()
     {
         bool signedIn = SupabaseManager.Instance.IsSingedIn();
-        confirmButton.Node.Active = signedIn && Account.IsBalanceKnown;
+        confirmButton.Node.Active = signedIn && Account.IsBalanceKnown && Account.IsRateKnown;
         confirmButton.Interactable = Rate > 0;
         userNotLoggedInText.Active = !signedIn;
         balanceUnknownText.Active = signedIn && !Account.IsBalanceKnown;
+        rateUnknownText.Active = signedIn && Account.IsBalanceKnown && !Account.IsRateKnown;
         slider.Max = Account.IsBalanceKnown ? Math.Min(Account.CurrentBalance, MostCoinsTheWalletTakes()) : 0;
         if (creditAmountText.Text == "" && !creditAmountText.HasFocus)
             OnSliderValueChanged(slider.Value);
