@@ -5,13 +5,14 @@ public sealed class GachaAnimationHandler : Component
 {
     const int TenPull = 10;
     const float SkipFadeTime = 0.2f;
+    const float SkipLitTime = 3;
 
     public required Cinematic cinematic;
     public required GachaRewardUI rewardUI;
     public required Button gachaContinueButton;
     public required Button skipButton;
 
-    /// <summary>The skip button's lit face. Only while it shows does a press skip.</summary>
+    /// <summary>The skip button's lit face, which draws the eye to it as a reveal begins.</summary>
     public required Node skipCanvasGroup;
     public required Func<int, Color> glowColorOfRarity;
     public float showNextCooldown = 0.6f;
@@ -32,7 +33,7 @@ public sealed class GachaAnimationHandler : Component
     public void PlayGachaAnimation(Item[] items)
     {
         skipButton.Node.Active = true;
-        LightSkipButton(seconds: 3);
+        LightSkipButton();
         (currentRewards, currentRewardIndex, showedAllRewards) = (items, -1, false);
         BindContinue(ShowNext);
         rewardUI.PreparePictures(items);
@@ -54,25 +55,25 @@ public sealed class GachaAnimationHandler : Component
         AudioManager.Instance.SetGachaMusicParameter(AudioManager.GachaVolume, 1);
     }
 
+    /// <summary>The button is in sight even when its light has faded, so every press skips, as Esc does.</summary>
     public void SkipButtonPressed()
     {
-        if (skipCanvasGroup.Alpha < 0.9f)
-            LightSkipButton(seconds: 2);
-        else
-        {
-            Skip();
-            HideSkipButton();
-        }
+        Skip();
+        HideSkipButton();
     }
 
     public void Skip()
     {
         cinematic.Rewind();
-        // The cooldown may swallow this step, and then only the continue button leads on.
         OfferContinue();
         if (currentRewards.Length == TenPull)
+        {
+            // Straight to the spread, however soon after a card.
+            showNextElapsed = showNextCooldown;
             ShowAllRewards();
+        }
         else
+            // The cooldown may swallow this step, and then only the continue button leads on.
             ShowNext();
     }
 
@@ -153,11 +154,11 @@ public sealed class GachaAnimationHandler : Component
 
     void OfferContinue() => gachaContinueButton.Node.Active = true;
 
-    void LightSkipButton(float seconds)
+    void LightSkipButton()
     {
         skipCanvasGroup.KillTweens();
         skipCanvasGroup.FadeTo(1, SkipFadeTime);
-        skipCanvasGroup.FadeTo(0, SkipFadeTime).Delayed(seconds);
+        skipCanvasGroup.FadeTo(0, SkipFadeTime).Delayed(SkipLitTime);
     }
 
     void HideSkipButton()

@@ -6,6 +6,7 @@ public class RevealTests
 {
     static GachaAnimationHandler Reveal => GachaAnimationHandler.Instance!;
     static Item ThreeStar => Content.Get<Item>("items/Banana");
+    static Item FourStar => Content.Get<Item>("characters/arlan");
     static Item FiveStar => Content.Get<Item>("items/GoldenTrash");
 
     [Theory]
@@ -27,17 +28,14 @@ public class RevealTests
     }
 
     [Fact]
-    public void A_faded_skip_button_is_lit_by_one_press_and_skips_on_the_next_to_a_spread_that_turns_its_five_star()
+    public void A_faded_skip_button_still_skips_to_a_spread_that_turns_its_five_star()
     {
         using var game = TestGame.AtHub();
         Reveal.PlayGachaAnimation([FiveStar, .. Enumerable.Repeat(ThreeStar, 9)]);
         game.Wait(3.3f);
         game.Click("Skip");
-        game.Wait(0.25f);
-        Assert.False(game.Shows<GachaRewardUI>());
-        game.Click("Skip");
-        game.Click("Continue");
         Assert.True(Reveal.IsShowingRewardsSummary);
+        Assert.False(game.CanClick("Skip"));
 
         var cards = Reveal.rewardUI.rewardCards;
         Assert.Single(cards, card => card.fiveStarSpecialCover.IsShown);
@@ -47,6 +45,43 @@ public class RevealTests
         game.Click("Photo");
         game.Wait(1);
         Assert.True(game.CanClick("Share"));
+    }
+
+    [Theory]
+    [InlineData(1, 1f, false)]
+    [InlineData(1, 5f, false)]
+    [InlineData(10, 1f, false)]
+    [InlineData(10, 5f, false)]
+    [InlineData(10, 0, true)]
+    public void Skip_and_Esc_lead_to_the_same_place_whenever_they_are_pressed(
+        int pulled,
+        float after,
+        bool onACard
+    )
+    {
+        foreach (bool byEscape in new[] { false, true })
+        {
+            using var game = TestGame.AtHub();
+            Reveal.PlayGachaAnimation([.. Enumerable.Repeat(ThreeStar, pulled - 1), FourStar]);
+            game.Wait(after);
+            if (onACard)
+            {
+                game.WaitUntil(() => game.CanClick("Continue"));
+                game.ClickThrough(0.7f, "Continue", "Continue");
+                game.Wait(0.6f);
+                game.Click("Continue");
+                Assert.True(game.CanClick("Skip"));
+            }
+            if (byEscape)
+                game.Press(Key.Escape);
+            else
+                game.Click("Skip");
+
+            Assert.True(
+                pulled == 1 ? Reveal.FinishedShowingSingleReward : Reveal.IsShowingRewardsSummary,
+                $"A {(byEscape ? "press of Esc" : "click on Skip")} led nowhere."
+            );
+        }
     }
 
     [Fact]
