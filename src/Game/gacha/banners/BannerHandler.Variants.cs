@@ -115,6 +115,11 @@ public sealed partial class BannerHandler
         return true;
     }
 
-    void ShowIndex(int index) =>
+    /// <summary>An arrow that has no further variant to go to looks it.</summary>
+    void ShowIndex(int index)
+    {
         (currentIndex, VariantIndexTMP.Text) = (index, $"{index + 1} / {Variants.Count}");
+        PreviousButton.Interactable = index > 0;
+        NextButton.Interactable = index < Variants.Count - 1;
+    }
 }

@@ -38,6 +38,8 @@ public sealed partial class BannerHandler : Component
         fiveStarPlate.Active = !regularUI.Active;
         fiveStarName.Text = banner.rateUpFiveStar?.itemName ?? "";
         backdrop.Sprite = banner.backdrop;
+        // Before the variants, which bring titles of their own.
+        bannerName.Text = banner.bannerName;
         if (lightconeUI.Active)
             ShowLightcones(banner);
         if (characterUI.Active)
@@ -45,7 +47,6 @@ public sealed partial class BannerHandler : Component
 
         warpTypeCard.Color = banner.bannerColorTheme;
         warpType.Text = Utils.SplitStringByUpperCase(banner.warpType.ToString());
-        bannerName.Text = banner.bannerName;
         starRailPassTag.Active = banner.pullCurrency == CurrencyType.StarRailPass;
         starRailSpecialPassTag.Active = banner.pullCurrency == CurrencyType.StarRailSpecialPass;
         Shown?.Invoke(banner);
@@ -78,7 +79,6 @@ public sealed partial class BannerHandler : Component
 
     void ShowCharacters(BannerData banner)
     {
-        NextButton.Interactable = PreviousButton.Interactable = Variants.Count > 1;
         if (!RestoreVariant(banner))
             SetBannerSprite(banner.rateUpFiveStar!.splashArt);
         foreach (var (slot, item) in fourStarCharacters.Zip(banner.rateUpFourStar))

@@ -66,7 +66,8 @@ public class BannerScreenTests
         using var game = TestGame.AtHub();
         Assert.Contains(Acheron, Badged);
         game.Click(Acheron);
-        game.Click("Next variant");
+        Assert.Equal((false, true), (game.CanClick("Previous variant"), game.CanClick("Next variant")));
+        game.ClickThrough("Next variant", "Next variant");
         if (fromAnotherScene)
         {
             Scenes.Register("Elsewhere", () => new Node());
@@ -77,8 +78,11 @@ public class BannerScreenTests
         game.Restart();
         Assert.Empty(Badged);
         game.Click(Acheron);
-        Assert.Equal("2 / 3", Panel.VariantIndexTMP.Text);
-        Assert.Same(Gacha.ListVariantBanners[1].bannerCharacterIcon, Panel.fiveStarCharacter.Sprite);
+        var variant = Gacha.ListVariantBanners[2];
+        Assert.Equal("3 / 3", Panel.VariantIndexTMP.Text);
+        Assert.Same(variant.bannerCharacterIcon, Panel.fiveStarCharacter.Sprite);
+        Assert.Equal(variant.bannerName, Panel.bannerName.Text);
+        Assert.Equal((true, false), (game.CanClick("Previous variant"), game.CanClick("Next variant")));
     }
 
     [Theory]
