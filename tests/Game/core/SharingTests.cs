@@ -36,6 +36,30 @@ public class SharingTests
     }
 
     [Fact]
+    public void A_photo_of_the_cards_leaves_out_the_skip_button_and_brings_back_only_what_was_shown()
+    {
+        using var game = TestGame.AtHub();
+        var reveal = GachaAnimationHandler.Instance!;
+        reveal.PlayGachaAnimation([.. Enumerable.Repeat(Content.Get<Item>("items/Banana"), 10)]);
+        game.WaitUntil(() => game.CanClick("Continue"));
+        game.Click("Continue", thenWait: 2);
+        var onScreen = Screen.Capture()!;
+        game.Click("Photo");
+        var photo = Photographer.pictureHolder.GetTexture2D()!;
+        Assert.True(
+            Changed(onScreen, photo, reveal.skipButton.Node) > 0.1f,
+            "The skip button is in the photo."
+        );
+        game.Wait(1);
+        game.Click("Cancel", thenWait: 0.5f);
+        Assert.True(game.CanClick("Skip"));
+
+        game.Click("Skip", thenWait: 0.7f);
+        game.ClickThrough(1, "Photo", "Cancel");
+        Assert.False(reveal.skipButton.Node.IsShown);
+    }
+
+    [Fact]
     public void A_capture_that_yields_nothing_puts_the_screen_back_and_shares_no_older_photo()
     {
         using var game = AtReward();

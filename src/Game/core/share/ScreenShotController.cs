@@ -11,7 +11,11 @@ public sealed class ScreenShotController : Component
     public required Node shareButton;
     public required PhotoEffect screenShotAnimator;
 
+    /// <summary>Other controls over the picture, which a photo leaves out as it leaves out the share button.</summary>
+    public Node[] otherControls = [];
+
     readonly string gameName = GameSettings.ProductName;
+    readonly List<Node> posedAway = [];
 
     /// <summary>Null outside the hub.</summary>
     public static ScreenShotController? instance => Singleton.Find<ScreenShotController>();
@@ -77,7 +81,16 @@ public sealed class ScreenShotController : Component
             Remove();
     }
 
-    void Pose(bool forPhoto) => (gameNameUI.Active, shareButton.Active) = (forPhoto, !forPhoto);
+    void Pose(bool forPhoto)
+    {
+        (gameNameUI.Active, shareButton.Active) = (forPhoto, !forPhoto);
+        // Only those that were shown come back.
+        if (forPhoto)
+            posedAway.AddRange(otherControls.Where(control => control.Active));
+        posedAway.ForEach(control => control.Active = !forPhoto);
+        if (!forPhoto)
+            posedAway.Clear();
+    }
 
     IEnumerable<Wait> PhotographThenShare()
     {

@@ -10,7 +10,8 @@ public static class ScreenShotLayout
             .Named("Photo");
 
     /// <param name="photoButton">Kept out of the picture.</param>
-    public static ScreenShotController Build(INode photoButton)
+    /// <param name="otherControls">Kept out of the picture too, while they are shown.</param>
+    public static ScreenShotController Build(INode photoButton, params INode[] otherControls)
     {
         var holder = new PictureHolder
         {
@@ -46,6 +47,7 @@ public static class ScreenShotLayout
             gameNameUI = gameName,
             shareButton = photoButton.Node,
             screenShotAnimator = effect,
+            otherControls = [.. otherControls.Select(control => control.Node)],
         };
         holder.cancelButton.Clicked += controller.Cancel;
         holder.shareButton.Clicked += controller.Share;

@@ -30,7 +30,7 @@ public static class RevealLayout
                 handler.gachaContinueButton.With(Hint("Click to open")).Hidden(),
                 handler.rewardUI.Hidden(),
                 handler.skipButton.Anchored(Anchor.TopRight, 16).Hidden(),
-                ScreenShotLayout.Build(extras)
+                ScreenShotLayout.Build(extras, handler.skipButton)
             );
     }
 
