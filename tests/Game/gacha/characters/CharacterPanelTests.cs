@@ -87,10 +87,10 @@ public class CharacterPanelTests
         var doll = Handler.Node;
         (string Sound, Func<bool> Moves, float EndScale)[] dances =
         [
-            ("clownHorn", () => doll.Y > 70, 1),
+            ("clownHorn", () => doll.Y > 15, 1),
             ("sickEmotion", () => doll.Rotation is > 400 and < 1000, 1),
-            ("normalEmotion", () => doll.Jitter.Scale.Length() > 0.3f, 1),
-            ("sickEmotion", () => doll.Scale.X > 2.9f, 1),
+            ("normalEmotion", () => doll.Scale.X > 1.2f, 1),
+            ("sickEmotion", () => doll.Scale.X < 0.65f && doll.Rotation > 400, 1),
             ("happyEmotion", () => doll.Flip.Y is > 400 and < 1000, 1),
             ("surprisedEmotion", () => doll.Scale.X == 0, 0.5f),
         ];
@@ -104,6 +104,71 @@ public class CharacterPanelTests
                 Assert.Contains(sound, game.Heard);
                 Assert.Equal((0, 0, 0, endScale), (doll.Y, doll.Rotation, doll.Flip.Y, doll.Scale.X));
             }
+    }
+
+    [Theory]
+    [InlineData(1280, 720, true)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1024, 768, true)]
+    public void Dances_stay_on_the_stage(int width, int height, bool collectionOpen)
+    {
+        using var game = TestGame.AtHub();
+        Screen.Resize(width, height);
+        game.Give([Named("Vesper")], copies: 7);
+        game.OpenCharacters();
+        if (!collectionOpen)
+            game.ClickAndSettle("Close collection");
+        var around = game
+            .ReachableControls.Select(control => (Name: control.Node.ToString(), Area: Area(control.Node)))
+            .Append(("the name", Area(Panel.currentCharacterName.Node)))
+            .ToList();
+
+        for (int dance = 1; dance <= 6; dance++)
+        {
+            game.Click($"Eidolon {dance}");
+            for (int frame = 0; frame < 200; frame += 5, game.Frames(5))
+            {
+                // Edge on, or popped, the doll puts no paint anywhere.
+                if (DrawnArea() is not { } doll)
+                    continue;
+                Assert.True(
+                    Scenes.Root.Rect.Contains(doll.Min) && Scenes.Root.Rect.Contains(doll.Max),
+                    $"Dance {dance} leaves the screen after {frame} frames: {doll}."
+                );
+                foreach (var (name, area) in around)
+                    Assert.False(Overlap(doll, area), $"Dance {dance} covers {name} after {frame} frames.");
+            }
+            game.Wait(1);
+        }
+
+        static Rect Area(Node node) => new(node.CanvasPosition + node.Rect.Min, node.CanvasPosition + node.Rect.Max);
+
+        static bool Overlap(Rect a, Rect b) =>
+            a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+        // Where the doll, and nothing else on its stage, puts paint, at two units to the pixel, on the screen or off it.
+        static Rect? DrawnArea()
+        {
+            var stage = Handler.Node.Parent!;
+            var others = stage.Children.Where(child => child != Handler.Node && child.Active).ToList();
+            others.Add(Handler.particlesHolder);
+            others.ForEach(node => node.Active = false);
+            var screen = new Rect(Scenes.Root.Rect.Min - new Vector2(100), Scenes.Root.Rect.Max + new Vector2(100));
+            var (columns, rows) = ((int)screen.Size.X / 2, (int)screen.Size.Y / 2);
+            var picture = Screen.Capture(
+                stage,
+                new Rect(screen.Min - stage.CanvasPosition, screen.Max - stage.CanvasPosition),
+                columns,
+                rows
+            );
+            others.ForEach(node => node.Active = true);
+            var (min, max) = (new Vector2(columns, rows), new Vector2(-1));
+            for (int y = 0; y < rows; y++)
+            for (int x = 0; x < columns; x++)
+                if (picture.GetPixel(x, y).A > 0.2f)
+                    (min, max) = (Vector2.Min(min, new(x, y)), Vector2.Max(max, new(x + 1, y + 1)));
+            return max.X < 0 ? null : new Rect(screen.Min + 2 * min, screen.Min + 2 * max);
+        }
     }
 
     [Fact]

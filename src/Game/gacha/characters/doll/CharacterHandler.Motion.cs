@@ -4,6 +4,9 @@ namespace ZestyRoamer.Gacha;
 public sealed partial class CharacterHandler
 {
     const float FourTurns = 1440;
+    const float HopHeight = 20;
+    const float Curled = 0.6f;
+    const float BalloonWidth = 1.4f;
 
     float restingScale = 1;
     Tween? sliding;
@@ -40,6 +43,9 @@ public sealed partial class CharacterHandler
             .Then()
             .ScaleTo(restingScale, 0.1f);
 
+    // The doll at rest fills nearly all the height between the top of the screen and its name, and turns in a circle
+    // only a little wider than the room between the dance buttons and the light cone. So the dances that grow it
+    // widen it or squash it, and those that turn it curl it up first: they all stay on the stage.
     public void EidolonDance(int eidolon)
     {
         var sounds = FMODEvents.Instance;
@@ -47,21 +53,21 @@ public sealed partial class CharacterHandler
         {
             case 1:
                 Node.Y = 0;
-                RiseTo(80, 0.2f).Yoyo(8);
+                RiseTo(HopHeight, 0.2f).Yoyo(8);
                 Express(EmotionType.Happy, sounds.clownHorn);
                 break;
             case 2:
-                Cartwheel(0.8f);
+                this.ScaleTo(Curled, 0.15f).Then().ScaleTo(restingScale, 0.2f).Delayed(0.8f);
+                Cartwheel(0.8f, after: 0.15f);
                 Express(EmotionType.StomachFull, sounds.sickEmotion);
                 break;
             case 3:
-                SettleAt(1, 0.2f, after: this.ShakeScale(0.5f, strength: 1));
-                this.ShakePosition(0.5f, strength: 1);
+                SettleAt(1, 0.2f, after: Wobble());
                 Express(EmotionType.Happy, sounds.normalEmotion);
                 break;
             case 4:
-                this.ScaleTo(3, 0.2f).Yoyo(3);
-                SettleAt(1, 0.1f, after: Cartwheel(1.2f));
+                this.ScaleTo(Curled, 0.2f).Yoyo(3);
+                SettleAt(1, 0.1f, after: Cartwheel(1.2f, after: 0.6f));
                 Express(EmotionType.StomachFull, sounds.sickEmotion);
                 break;
             case 5:
@@ -88,10 +94,22 @@ public sealed partial class CharacterHandler
     }
 
     // The whole turns are taken off at each end, or the next spin would have nowhere to go.
-    Tween Cartwheel(float seconds)
+    Tween Cartwheel(float seconds, float after)
     {
         Node.Rotation %= 360;
-        return this.RotateTo(FourTurns, seconds).OnComplete(() => Node.Rotation = 0);
+        return this.RotateTo(FourTurns, seconds).Delayed(after).OnComplete(() => Node.Rotation = 0);
+    }
+
+    /// <summary>Squat and wide, then narrow, ever less; never taller than at rest.</summary>
+    Tween Wobble()
+    {
+        Tween? last = null;
+        foreach (float give in (float[])[0.25f, -0.16f, 0.09f, -0.04f])
+        {
+            var shape = restingScale * new Vector2(1 + give, 1 - Math.Max(give, 0) / 2);
+            last = (last?.Then() ?? this).ScaleTo(shape, 0.125f);
+        }
+        return last!;
     }
 
     void Pirouette(float seconds)
@@ -102,7 +120,7 @@ public sealed partial class CharacterHandler
 
     void SwellAndPop()
     {
-        var swell = this.ScaleTo(5, 2)
+        var swell = this.ScaleTo(new Vector2(BalloonWidth, 1), 2)
             .OnComplete(() =>
             {
                 this.Scaled(0);
