@@ -28,6 +28,23 @@ public sealed class Sprite
     public Vector2 Pivot { get; }
     public Texture? Texture { get; }
 
+    /// <summary>The part of the frame that holds paint, as fractions of the size, y up; null when nothing does.</summary>
+    public Rect? Painted
+    {
+        get
+        {
+            if (Art == null)
+                return new Rect(Vector2.Zero, Vector2.One);
+            var visible = Art.Visible;
+            if (visible.IsEmpty)
+                return null;
+            return new Rect(
+                new Vector2(visible.Left / Size.X, 1 - visible.Bottom / Size.Y),
+                new Vector2(visible.Right / Size.X, 1 - visible.Top / Size.Y)
+            );
+        }
+    }
+
     internal VectorArt? Art { get; }
 
     /// <summary>Has the picture made ready, in the background, for being shown that many units wide.</summary>

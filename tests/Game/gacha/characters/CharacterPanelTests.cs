@@ -141,7 +141,8 @@ public class CharacterPanelTests
             game.Wait(1);
         }
 
-        static Rect Area(Node node) => new(node.CanvasPosition + node.Rect.Min, node.CanvasPosition + node.Rect.Max);
+        static Rect Area(Node node) =>
+            new(node.CanvasPosition + node.Rect.Min, node.CanvasPosition + node.Rect.Max);
 
         static bool Overlap(Rect a, Rect b) =>
             a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
@@ -153,7 +154,10 @@ public class CharacterPanelTests
             var others = stage.Children.Where(child => child != Handler.Node && child.Active).ToList();
             others.Add(Handler.particlesHolder);
             others.ForEach(node => node.Active = false);
-            var screen = new Rect(Scenes.Root.Rect.Min - new Vector2(100), Scenes.Root.Rect.Max + new Vector2(100));
+            var screen = new Rect(
+                Scenes.Root.Rect.Min - new Vector2(100),
+                Scenes.Root.Rect.Max + new Vector2(100)
+            );
             var (columns, rows) = ((int)screen.Size.X / 2, (int)screen.Size.Y / 2);
             var picture = Screen.Capture(
                 stage,

@@ -26,7 +26,7 @@ public class WardrobeTests
             (Selected.costume, Handler.body.Sprite, Handler.bodyBack.Sprite)
         );
         Assert.Equal((-13.5f, 0.85f), (Handler.body.Node.Y, Handler.bodyBack.Node.Scale.Y));
-        Assert.Equal((new Vector2(-175, -100), 2), (Handler.Node.Position, Handler.Node.Scale.X));
+        Assert.Equal((new Vector2(-175, 0), 1), (Handler.Node.Position, Handler.Node.Scale.X));
         Assert.Contains(cape.itemID, game.SavedOutfit(wearer));
         Assert.DoesNotContain(own.itemID, game.SavedOutfit(wearer));
 
@@ -46,6 +46,79 @@ public class WardrobeTests
         game.OpenCharacters();
         Assert.Null(Handler.body.Sprite);
         Assert.NotNull(Handler.leg.Sprite);
+    }
+
+    [Fact]
+    public void The_camera_frames_the_slot_being_dressed_and_only_the_chosen_tab_stands_out()
+    {
+        using var game = TestGame.AtHub();
+        var wearer = Catalogue.characters.First(each => each.bodyType == BodyType.MaleMedium);
+        game.OpenCharacters(wearer);
+        game.ClickAndSettle("Wardrobe");
+        var hat = wearer.defaultClothes.GetClotheOfType(ClotheType.Head)!;
+        (string Tab, string? Piece, float Scale, float Y)[] steps =
+        [
+            ("Head", null, 2, -100),
+            ("Head", hat.itemName, 2, -100),
+            ("Body", null, 1, 0),
+            ("Head", null, 2, -100),
+            ("Legs", null, 1, 0),
+        ];
+        foreach (var (tab, piece, scale, y) in steps)
+        {
+            game.ClickAndSettle(tab);
+            if (piece != null)
+                game.ClickAndSettle(piece);
+            Assert.Equal((scale, y), (Handler.Node.Scale.X, Handler.Node.Y));
+            Assert.Equal([tab], Enlarged());
+        }
+
+        game.ClickAndSettle("Gifts tab");
+        Assert.Equal(["Gifts"], Enlarged());
+        game.ClickThrough("Back", "Gifts");
+        Assert.Equal(["Gifts"], Enlarged());
+
+        static List<string> Enlarged() =>
+            [
+                .. Scenes
+                    .FindAll<Button>()
+                    .Where(button => button.Node.Scale.X > 1 && button.Node.Size == new Vector2(72, 26))
+                    .Select(button => button.Caption().Text),
+            ];
+    }
+
+    [Fact]
+    public void Every_piece_is_drawn_whole_inside_its_tile()
+    {
+        using var game = TestGame.AtHub();
+        game.OpenCharacters([Catalogue.characters[0], .. Catalogue.allNonDefaultClothes]);
+        game.ClickAndSettle("Wardrobe");
+        foreach (string tab in new[] { "Head", "Body", "Legs" })
+        {
+            game.Click(tab);
+            foreach (var entry in Entries.Where(entry => entry.costumeUI != null))
+            {
+                var picture = entry.costumeUI!.Node;
+                var square = picture.Size;
+                picture.Clips = false;
+                var drawn = Screen.Capture(picture, new Rect(-square, square), 80, 80);
+                picture.Clips = true;
+
+                // The square is the middle half of the picture, from 20 to 60 each way.
+                var painted = Enumerable
+                    .Range(0, 80 * 80)
+                    .Where(i => drawn.GetPixel(i % 80, i / 80).A > 0.05f)
+                    .Select(i => new Vector2(i % 80, i / 80))
+                    .ToList();
+                Assert.True(painted.Count > 0, $"{entry.costume!.itemName} is not drawn.");
+                Assert.True(
+                    painted.TrueForAll(at =>
+                        Math.Max(Math.Abs(at.X - 39.5f), Math.Abs(at.Y - 39.5f)) < 20.5f
+                    ),
+                    $"{entry.costume.itemName} reaches out of its tile."
+                );
+            }
+        }
     }
 
     [Fact]

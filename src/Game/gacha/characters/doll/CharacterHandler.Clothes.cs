@@ -26,10 +26,8 @@ public sealed partial class CharacterHandler
         if (currentCharacter is not { } character)
             return;
         CharacterPanel.Instance?.ReturnToDoll(keepSplashArt: equipForNewCharacter);
-        if (!equipForNewCharacter && piece.type == ClotheType.Leg)
-            ZoomCharacterOut();
-        else if (!equipForNewCharacter)
-            ZoomCharacterIn();
+        if (!equipForNewCharacter)
+            FrameSlot(piece.type);
         AddEquipClothe(piece);
         OnOutfitChanged(character);
     }

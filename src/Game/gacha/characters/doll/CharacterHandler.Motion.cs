@@ -34,6 +34,15 @@ public sealed partial class CharacterHandler
         RiseTo(0, 0.3f);
     }
 
+    /// <summary>Brings what is worn in that slot into view: a close-up for the head, the whole doll for the rest.</summary>
+    public void FrameSlot(ClotheType slot)
+    {
+        if (slot is ClotheType.Head or ClotheType.HeadBack or ClotheType.Glasses or ClotheType.Face)
+            ZoomCharacterIn();
+        else
+            ZoomCharacterOut();
+    }
+
     /// <summary>About the resting scale, not the present one, which may be that of another bounce.</summary>
     public void BounceCharacter() =>
         this.ScaleTo(restingScale - 0.02f, 0.05f)

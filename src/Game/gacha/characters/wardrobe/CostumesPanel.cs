@@ -91,7 +91,11 @@ public sealed class CostumesPanel : Component
     protected override void OnFirstFrame()
     {
         foreach (var (index, button) in filterButtons.Index())
-            button.Clicked += () => ChooseFilter(index);
+            button.Clicked += () =>
+            {
+                ChooseFilter(index);
+                Handler.FrameSlot(Filters[index]);
+            };
         CostumeButton.OnCostumeButtonClicked += RefreshCostumesButtonSelected;
         AssetsManager.OnClothePurchased += RefreshClothingsList;
         PopulateListWithObtainedClothes();

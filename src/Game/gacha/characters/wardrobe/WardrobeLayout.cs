@@ -104,8 +104,10 @@ sealed class WardrobeLayout
         return button.Node.Attach(new CostumeButton { button = button, selectedIndicator = selection.Node });
     }
 
+    // The gift tab is no filter, so the panel's own highlight does not know of it: the chosen look is set here.
     static void PaintTab(Button tab, bool chosen)
     {
+        tab.Scaled(chosen ? 1.1f : 1);
         var style = chosen ? ButtonStyle.Primary : ButtonStyle.Glass;
         var face = style.Paint(tab.Node.Children[0].Get<Box>()!);
         face.Node.Children[0].Get<Label>()!.Color = style.Text;
