@@ -141,12 +141,14 @@ public class JadeTests
     }
 
     [Fact]
-    public void Without_consent_the_wait_cannot_be_bridged()
+    public void Without_consent_the_wait_cannot_be_bridged_and_the_panel_says_why()
     {
         using var game = TestGame.Start(new TestSetup { AllowsAds = false });
         game.ClickThrough("More stellar-jade", "Free Jades", "More stellar-jade", "Try again later");
         Assert.Equal(14000, game.Wallet.stellarJade.amount);
         Assert.False(game.ShowsText("Advertisement"));
+        Assert.False(game.CanClick("Try again later"));
+        Assert.True(game.ShowsText("The shield on the warp screen asks again."));
     }
 
     static TestGame SignedInWith(Action<TestNetwork> network) =>

@@ -10,6 +10,7 @@ public static class FreeJadeLayout
             cooldownText = Ui.Paragraph("", 280, color: Theme.InkSoft),
             confirmButton = confirm,
             buttonText = confirm.Caption(),
+            reasonText = Ui.Paragraph("", 280, 10, Theme.InkSoft),
         };
         var close = Ui.CloseButton(null, ButtonStyle.Pearl);
         var prize = Ui.Tile(250, 130)
@@ -25,10 +26,11 @@ public static class FreeJadeLayout
                     )
                     .At(58, 0)
             );
-        var dialog = Ui.Dialog("A little top-up", 340, 296)
+        var dialog = Ui.Dialog("A little top-up", 340, 318)
             .With(
-                prize.At(0, 26),
-                panel.cooldownText.At(0, -63),
+                prize.At(0, 34),
+                panel.cooldownText.At(0, -55),
+                panel.reasonText.At(0, -90),
                 confirm.Anchored(Anchor.Bottom, 24),
                 close.Anchored(Anchor.TopRight, 13)
             );

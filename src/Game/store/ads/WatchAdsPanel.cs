@@ -17,6 +17,9 @@ public sealed class WatchAdsPanel : Component
     public required Label cooldownText;
     public required Button confirmButton;
     public required Label buttonText;
+
+    /// <summary>Says why there is nothing to press, when there is not.</summary>
+    public required Label reasonText;
     public string adUnitName = AdmobManagerZestyRoamer.FreeJadeUnit;
     public int dailyFreePullNotificationID = 10000;
 
@@ -116,6 +119,10 @@ public sealed class WatchAdsPanel : Component
         buttonText.FontSize = confirmButton.Interactable ? 13 : 10;
         if (!confirmButton.Interactable)
             buttonText.Text = "Try again later";
+        reasonText.Text =
+            confirmButton.Interactable ? ""
+            : Device.Consent.CanRequestAds ? "No video is ready yet."
+            : "No videos, as you asked. The shield on the warp screen asks again.";
     }
 
     protected override void OnDestroy() => Ads.OnUserEarnedRewardEvent -= Hide;
