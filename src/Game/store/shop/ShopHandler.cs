@@ -7,6 +7,9 @@ public sealed partial class ShopHandler : Component
 {
     public const float FontSize = 24;
 
+    /// <summary>The two characters on the shelves, for whoever asks where to find them.</summary>
+    public static readonly IReadOnlyList<string> MainCharacters = ["Caelus", "Stelle"];
+
     const string TrashPack = "costume_pack_trash";
     const string GoldenTrashPack = "costume_pack_goldentrash";
 

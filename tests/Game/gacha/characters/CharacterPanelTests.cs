@@ -78,6 +78,29 @@ public class CharacterPanelTests
         Assert.Equal("E3, Arlan", game.Events[^1].Parameters["fb_content_id"]);
     }
 
+    [Theory]
+    [InlineData("Acheron", "Featured on the warp \"Lightning in a Jam Jar\".")]
+    [InlineData("Caelus", "Any warp may bring it. The shop trades it for golden trash.")]
+    public void A_locked_tile_under_the_pointer_says_where_to_find_its_character(string id, string hint)
+    {
+        using var game = TestGame.AtHub();
+        var owned = Catalogue.characters.First(each => each.itemID != id);
+        game.OpenCharacters(owned);
+        var tile = Scenes.FindAll<CharacterSlot>().First(slot => slot.itemData?.itemID == id);
+        Assert.False(tile.button.Interactable);
+
+        game.MoveTo(game.PointOn(tile.button));
+        game.Frames(2);
+        Assert.True(game.ShowsText($"{Named(id).itemName} is not aboard yet"));
+        Assert.True(game.ShowsText(hint));
+
+        game.MoveTo(
+            game.PointOn(Scenes.FindAll<CharacterSlot>().First(slot => slot.itemData == owned).button)
+        );
+        game.Frames(2);
+        Assert.False(game.ShowsText("is not aboard yet"));
+    }
+
     [Fact]
     public void Every_dance_can_be_repeated_and_ends_upright()
     {

@@ -29,7 +29,8 @@ sealed class CollectionLayout
             .With(
                 Ui.Row(gap: 6, title, tally).Anchored(Anchor.TopLeft, 13, 11),
                 Ui.Row(gap: 6, ModeButton, CloseButton).Anchored(Anchor.TopRight, 10, 9),
-                List.Stretched(4, 40, 4, 8).WithScrollbar()
+                List.Stretched(4, 40, 4, 8).WithScrollbar(),
+                LockedHint().Stretched(4, 40, 4, 8)
             );
         // As tall as the screen, and placed by its right edge.
         Root = new Node("Collection")
@@ -118,6 +119,28 @@ sealed class CollectionLayout
             name.FontSize = coneWindow.Active ? 8 : 9.5f;
             name.Sized(CellWidth - 4, coneWindow.Active ? LongName : ShortName);
         }
+    }
+
+    /// <summary>Under the pointer or a finger, a locked tile tells where its item can be had, at the other end of the list.</summary>
+    static Node LockedHint()
+    {
+        var (title, hint) = (Ui.Title("", 12, Theme.Ink), Ui.Paragraph("", Width - 60, 10.5f, Theme.InkSoft));
+        var card = Ui.Card(Width - 40, 56, 12).With(Ui.Column(gap: 2, title, hint)).Node.Hidden();
+        var holder = new Node("Locked hint").With(card);
+        return holder.Having(
+            new Binding(() =>
+            {
+                var slot = Input.Router.Hovered?.Node.Get<CharacterSlot>();
+                var item = slot is { aquiredItem: false } ? slot.itemData : null;
+                card.Active = item != null;
+                if (item == null)
+                    return;
+                bool low = slot!.Node.CanvasPosition.Y < holder.CanvasPosition.Y;
+                card.Anchored(low ? Anchor.Top : Anchor.Bottom, 0, 8);
+                if (title.Text != WhereToFind.Title(item))
+                    (title.Text, hint.Text) = (WhereToFind.Title(item), WhereToFind.Hint(item));
+            })
+        );
     }
 
     static Node Window(Image picture, float nameHeight) =>
