@@ -26,11 +26,11 @@ public static class FreeJadeLayout
                     )
                     .At(58, 0)
             );
-        var dialog = Ui.Dialog("A little top-up", 340, 318)
+        var dialog = Ui.Dialog("A little top-up", 340, 330)
             .With(
-                prize.At(0, 34),
-                panel.cooldownText.At(0, -55),
-                panel.reasonText.At(0, -90),
+                prize.At(0, 40),
+                panel.cooldownText.At(0, -50),
+                panel.reasonText.At(0, -86),
                 confirm.Anchored(Anchor.Bottom, 24),
                 close.Anchored(Anchor.TopRight, 13)
             );

@@ -122,7 +122,7 @@ public sealed class WatchAdsPanel : Component
         reasonText.Text =
             confirmButton.Interactable ? ""
             : Device.Consent.CanRequestAds ? "No video is ready yet."
-            : "No videos, as you asked. The shield on the warp screen asks again.";
+            : "No videos, as you asked.\nThe shield on the warp screen asks again.";
     }
 
     protected override void OnDestroy() => Ads.OnUserEarnedRewardEvent -= Hide;
