@@ -80,7 +80,7 @@ public class CharacterPanelTests
 
     [Theory]
     [InlineData("Acheron", "Featured on the warp \"Lightning in a Jam Jar\".")]
-    [InlineData("Caelus", "Any warp may bring it. The shop trades it for golden trash.")]
+    [InlineData("Caelus", "Any warp may bring them. The shop trades them for golden trash.")]
     public void A_locked_tile_under_the_pointer_says_where_to_find_its_character(string id, string hint)
     {
         using var game = TestGame.AtHub();

@@ -14,10 +14,13 @@ public static class WhereToFind
             banners,
             banner => banner.rateUpFiveStar == item || banner.rateUpFourStar.Contains(item)
         );
+        string them = item is Character ? "them" : "it";
         string hint =
-            featured != null ? $"Featured on the warp \"{featured.bannerName}\"." : "Any warp may bring it.";
+            featured != null
+                ? $"Featured on the warp \"{featured.bannerName}\"."
+                : $"Any warp may bring {them}.";
         return Store.ShopHandler.MainCharacters.Contains(item.itemID)
-            ? hint + " The shop trades it for golden trash."
+            ? hint + $" The shop trades {them} for golden trash."
             : hint;
     }
 }
