@@ -29,10 +29,11 @@ public sealed unsafe class GameWindow : IDisposable
         ConnectToDisplay();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        var (width, height) = FirstSize();
         window = SDL_CreateWindow(
             GameSettings.ProductName,
-            1280,
-            720,
+            width,
+            height,
             SDL_WindowFlags.SDL_WINDOW_OPENGL
                 | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
                 | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
@@ -45,6 +46,16 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetSwapInterval(vsync ? 1 : 0);
         SDL_SetWindowMinimumSize(window, 640, 360);
         input = new WindowInput(window);
+    }
+
+    // 1280×720, or less on a screen too small for it, so that the whole game is in sight from the start.
+    static (int Width, int Height) FirstSize()
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) || usable.w <= 0 || usable.h <= 0)
+            return (1280, 720);
+        float scale = Math.Min(1, Math.Min(usable.w / 1280f, usable.h / 720f));
+        return ((int)(1280 * scale), (int)(720 * scale));
     }
 
     /// <summary>The player asked to close the window.</summary>
