@@ -44,6 +44,35 @@ public class InputTests
     }
 
     [Fact]
+    public void A_routine_waits_for_the_next_click_on_any_of_its_buttons_and_learns_which_it_was()
+    {
+        using var engine = new BareEngine();
+        var left = engine.Add(Button("left").At(-100, 0));
+        var right = engine.Add(Button("right").At(100, 0));
+        var heard = new List<string>();
+        engine.MoveTo(100, 0);
+        engine.Press(Key.Pointer);
+        left.Run(Listen());
+        engine.Frames(5);
+        Assert.Empty(heard);
+
+        engine.Press(Key.Pointer);
+        engine.MoveTo(-100, 0);
+        engine.Press(Key.Pointer);
+        Assert.Equal(["right", "left"], heard);
+
+        IEnumerable<Wait> Listen()
+        {
+            while (true)
+            {
+                var click = Wait.ForClick(left, right);
+                yield return click;
+                heard.Add(click.ClickedButton!.Node.Name);
+            }
+        }
+    }
+
+    [Fact]
     public void A_long_list_scrolls_by_drag_and_wheel_on_a_few_recycled_cells_and_a_drag_is_no_click()
     {
         using var engine = new BareEngine();

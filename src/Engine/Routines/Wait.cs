@@ -9,6 +9,7 @@ public readonly struct Wait
     double GameTime { get; init; }
     double RealTime { get; init; }
     Func<bool>? Condition { get; init; }
+    Func<Button?>? FirstClicked { get; init; }
 
     internal bool IsForEndOfFrame { get; private init; }
     internal bool IsOver =>
@@ -31,4 +32,22 @@ public readonly struct Wait
     public static Wait For(Task task) => Until(() => task.IsCompleted);
 
     public static Wait For(Routine routine) => Until(() => routine.IsDone);
+
+    /// <summary>Until one of these buttons is clicked; clicks from before the wait began do not count.</summary>
+    public static Wait ForClick(params Button[] buttons)
+    {
+        int[] before = [.. buttons.Select(button => button.Clicks)];
+        Button? FirstClicked()
+        {
+            for (int i = 0; i < buttons.Length; i++)
+                if (buttons[i].Clicks > before[i])
+                    return buttons[i];
+            return null;
+        }
+
+        return new() { Condition = () => FirstClicked() != null, FirstClicked = FirstClicked };
+    }
+
+    /// <summary>Which of a <see cref="ForClick"/>'s buttons was clicked, the first of them if several were.</summary>
+    public Button? ClickedButton => FirstClicked?.Invoke();
 }

@@ -6,6 +6,9 @@ public class Button : Control
     /// <summary>Esc presses the topmost button that says so and can be reached.</summary>
     public bool AnswersEscape { get; set; }
 
+    /// <summary>How often it has been clicked, so that a routine can wait for the next click.</summary>
+    public int Clicks { get; private set; }
+
     public event Action? Clicked;
     public event Action? PointerDown;
     public event Action? PointerUp;
@@ -16,5 +19,9 @@ public class Button : Control
 
     protected internal override void OnPointerUp() => PointerUp?.Invoke();
 
-    protected internal override void OnClick() => Clicked?.Invoke();
+    protected internal override void OnClick()
+    {
+        Clicks++;
+        Clicked?.Invoke();
+    }
 }
