@@ -15,12 +15,15 @@ public sealed class GachaAnimationHandler : Component
     /// <summary>The skip button's lit face, which draws the eye to it as a reveal begins.</summary>
     public required Node skipCanvasGroup;
     public required Func<int, Color> glowColorOfRarity;
+
+    /// <summary>Presses that come sooner after the last step are ignored.</summary>
     public float showNextCooldown = 0.6f;
 
     Item[] currentRewards = [];
     int currentRewardIndex = -1;
     bool showedAllRewards;
-    float showNextElapsed = 1;
+    double lastStepAt = double.NegativeInfinity;
+    bool lastStepSkipped;
 
     /// <summary>Null outside the hub.</summary>
     public static GachaAnimationHandler? Instance => Singleton.Find<GachaAnimationHandler>();
@@ -30,12 +33,16 @@ public sealed class GachaAnimationHandler : Component
         currentRewards.Length == TenPull && currentRewardIndex >= TenPull - 1;
     public bool IsShowingRewardsSummary => currentRewards.Length == TenPull && showedAllRewards;
 
+    bool CoolingDown => Time.Elapsed - lastStepAt < showNextCooldown;
+
+    /// <summary>Starts afresh, whatever the last reveal was left at.</summary>
     public void PlayGachaAnimation(Item[] items)
     {
+        StopRoutines();
+        gachaContinueButton.RemoveClickListeners();
+        (currentRewards, currentRewardIndex, showedAllRewards) = (items, -1, false);
         skipButton.Node.Active = true;
         LightSkipButton();
-        (currentRewards, currentRewardIndex, showedAllRewards) = (items, -1, false);
-        BindContinue(ShowNext);
         rewardUI.PreparePictures(items);
 
         int best = Math.Max(3, items.Max(item => item.rarity));
@@ -43,10 +50,14 @@ public sealed class GachaAnimationHandler : Component
         {
             Log.Error($"Invalid rarity: {best}");
             OfferContinue();
-            return;
         }
-        gachaContinueButton.Node.Active = false;
-        cinematic.Play(glowColorOfRarity(best), grand: best == 5);
+        else
+        {
+            // The film offers the continue button when it arrives.
+            gachaContinueButton.Node.Active = false;
+            cinematic.Play(glowColorOfRarity(best), grand: best == 5);
+        }
+        Run(Reveal(items));
     }
 
     public void PlayGachaTheme()
@@ -55,66 +66,12 @@ public sealed class GachaAnimationHandler : Component
         AudioManager.Instance.SetGachaMusicParameter(AudioManager.GachaVolume, 1);
     }
 
-    /// <summary>The button is in sight even when its light has faded, so every press skips, as Esc does.</summary>
-    public void SkipButtonPressed()
-    {
-        Skip();
-        HideSkipButton();
-    }
-
-    public void Skip()
-    {
-        cinematic.Rewind();
-        OfferContinue();
-        if (currentRewards.Length == TenPull)
-        {
-            // Straight to the spread, however soon after a card.
-            showNextElapsed = showNextCooldown;
-            ShowAllRewards();
-        }
-        else
-            // The cooldown may swallow this step, and then only the continue button leads on.
-            ShowNext();
-    }
-
-    public void ShowNext()
-    {
-        if (!TryTakeStep())
-            return;
-        if (FinishedShowingSingleReward || IsShowingRewardsSummary)
-            GoBackToBannerPanel();
-        else if (FinishedShowing10Rewards)
-        {
-            // The spread is part of this same step.
-            showNextElapsed = showNextCooldown;
-            ShowAllRewards();
-        }
-        else
-            rewardUI.ShowSingleReward(currentRewards[++currentRewardIndex]);
-    }
-
-    public void ShowAllRewards()
-    {
-        HideSkipButton();
-        if (!TryTakeStep())
-            return;
-        rewardUI.ShowAllRewards(currentRewards);
-        showedAllRewards = true;
-    }
-
-    public void GoBackToBannerPanel()
-    {
-        HideSkipButton();
-        rewardUI.Hide();
-        GachaManager.Instance!.bannerUI.ShowBanner();
-        AudioManager.Instance.SetBackgroundMusicParameter(AudioManager.BackgroundVolume, 1);
-        AudioManager.Instance.SetGachaMusicParameter(AudioManager.GachaVolume, 0);
-    }
-
     /// <summary>Shows one item that was won outside a pull.</summary>
     public void ShowSingleReward(Item item)
     {
-        BindContinue(rewardUI.Hide);
+        StopRoutines();
+        gachaContinueButton.RemoveClickListeners();
+        gachaContinueButton.Clicked += rewardUI.Hide;
         OfferContinue();
         rewardUI.Node.Active = true;
         rewardUI.ShowSingleReward(item);
@@ -125,31 +82,71 @@ public sealed class GachaAnimationHandler : Component
     protected override void OnFirstFrame()
     {
         GachaManager.Instance!.OnGachaPulled += PlayGachaAnimation;
-        skipButton.Clicked += SkipButtonPressed;
         cinematic.MusicCued += PlayGachaTheme;
         cinematic.Arrived += OfferContinue;
         rewardUI.Closed += () => gachaContinueButton.Node.Active = false;
     }
 
-    protected override void OnFrame() => showNextElapsed += Time.Delta;
-
     protected override void OnDestroy() => GachaManager.Instance?.OnGachaPulled -= PlayGachaAnimation;
 
-    /// <summary>Brings up the reward view, unless the last step was only a moment ago.</summary>
-    bool TryTakeStep()
+    // A card a step; a skip turns all of a ten-pull's cards at once.
+    IEnumerable<Wait> Reveal(Item[] items)
     {
-        if (showNextElapsed < showNextCooldown)
-            return false;
-        showNextElapsed = 0;
-        cinematic.Node.Active = false;
-        rewardUI.Node.Active = true;
-        return true;
+        bool tenPull = items.Length == TenPull;
+        while (currentRewardIndex < items.Length - 1)
+        {
+            foreach (var wait in NextStep())
+                yield return wait;
+            if (tenPull && lastStepSkipped)
+                break;
+            rewardUI.ShowSingleReward(items[++currentRewardIndex]);
+        }
+        if (tenPull)
+        {
+            // The step after the tenth card brings the spread, unless a skip already has.
+            if (!lastStepSkipped)
+                foreach (var wait in NextStep())
+                    yield return wait;
+            HideSkipButton();
+            rewardUI.ShowAllRewards(items);
+            showedAllRewards = true;
+        }
+        foreach (var wait in NextStep())
+            yield return wait;
+        GoBackToBannerPanel();
     }
 
-    void BindContinue(Action action)
+    /// <summary>Until a press of continue, or of Skip, that comes after the cooldown; a ten-pull's skip never waits.</summary>
+    IEnumerable<Wait> NextStep()
     {
-        gachaContinueButton.RemoveClickListeners();
-        gachaContinueButton.Clicked += action;
+        do
+        {
+            var press = Wait.ForClick(gachaContinueButton, skipButton);
+            yield return press;
+            lastStepSkipped = press.ClickedButton == skipButton;
+            if (lastStepSkipped)
+                StopFilm();
+        } while (CoolingDown && !(lastStepSkipped && currentRewards.Length == TenPull));
+        lastStepAt = Time.Elapsed;
+        cinematic.Node.Active = false;
+        rewardUI.Node.Active = true;
+    }
+
+    // The skip button is in sight even when its light has faded, so every press skips, as Esc does.
+    void StopFilm()
+    {
+        cinematic.Rewind();
+        OfferContinue();
+        HideSkipButton();
+    }
+
+    void GoBackToBannerPanel()
+    {
+        HideSkipButton();
+        rewardUI.Hide();
+        GachaManager.Instance!.bannerUI.ShowBanner();
+        AudioManager.Instance.SetBackgroundMusicParameter(AudioManager.BackgroundVolume, 1);
+        AudioManager.Instance.SetGachaMusicParameter(AudioManager.GachaVolume, 0);
     }
 
     void OfferContinue() => gachaContinueButton.Node.Active = true;
