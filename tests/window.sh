@@ -10,17 +10,17 @@ fail() {
 }
 
 has_tools() {
-  command -v Xvfb && command -v xdotool && command -v import && find /usr/lib* -name 'libGLX_mesa.so*' | grep .
+  command -v Xvfb && command -v openbox && command -v xdotool && command -v import && find /usr/lib* -name 'libGLX_mesa.so*' | grep .
 } >/dev/null 2>&1
 
 if ! has_tools && [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null; then
   apt-get update -qq
   DEBIAN_FRONTEND=noninteractive apt-get install -y -qq xvfb xdotool imagemagick libgl1 libgl1-mesa-dri \
-    libglx-mesa0 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 >/dev/null
+    openbox libglx-mesa0 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 >/dev/null
 fi
 if ! has_tools; then
-  [ -z "${CI:-}" ] || fail "Xvfb, xdotool, ImageMagick or Mesa is missing"
-  echo "Window check skipped: it needs Xvfb, xdotool, ImageMagick and Mesa."
+  [ -z "${CI:-}" ] || fail "Xvfb, a window manager, xdotool, ImageMagick or Mesa is missing"
+  echo "Window check skipped: it needs Xvfb, Openbox, xdotool, ImageMagick and Mesa."
   exit 0
 fi
 
@@ -57,9 +57,11 @@ quit() {
   ! grep -q Exception "$work/out" || fail "something threw"
 }
 
+# Clicks only until the game has taken it, since the ads question then shows where Accept was.
 accepts_terms() {
+  grep -q AcceptedToS "$work/data/preferences.json" && return
   xdotool mousemove 700 500 click 1
-  grep -q AcceptedToS "$work/data/preferences.json"
+  false
 }
 
 refuses env -u DISPLAY "${game[@]}"
@@ -69,6 +71,9 @@ done
 Xvfb -displayfd 3 -screen 0 1280x720x24 3>"$work/display" 2>/dev/null &
 eventually test -s "$work/display"
 export DISPLAY=":$(cat "$work/display")"
+# A player's desktop has a window manager, and it changes how the clicks reach the game.
+openbox >/dev/null 2>&1 &
+eventually xdotool search --class openbox
 refuses "${game[@]}" --scene Nowhere
 refuses "${game[@]}" --seed many
 refuses "${game[@]}" --colour
@@ -78,6 +83,17 @@ eventually grep -q "Catalogue loaded" "$work/out"
 eventually is_drawn
 refuses "${game[@]}"
 eventually accepts_terms
+# A tap's press and release reach the game together, and it is one click: the one on Accept leaves the ads
+# question behind it unanswered, and the one on a banner chooses it once.
+sleep 1
+! grep -q AdConsent "$work/data/preferences.json" || fail "one click on Accept also answered the ads question"
+xdotool mousemove 757 506 click 1
+eventually grep -q AdConsent "$work/data/preferences.json"
+banners_chosen() { grep -c '"banner_\(regular_\)\?selected"' "$work/data/analytics.jsonl"; }
+xdotool mousemove 120 225 click 1
+eventually banners_chosen
+sleep 1
+[ "$(banners_chosen)" = 1 ] || fail "one click on a banner chose it $(banners_chosen) times"
 "${game[@]}" com.tapirclover.byway://mini-game/slot || fail "a second start did not hand its link over"
 eventually grep -q minigame_selected "$work/data/analytics.jsonl"
 eventually test -s "$XDG_DATA_HOME/applications/com.tapirclover.byway.desktop"

@@ -12,6 +12,9 @@ public sealed unsafe class GameWindow : IDisposable
     const long GpuCacheBytes = 16 << 20;
     const string FullScreenPreference = "FullScreen";
 
+    // A hint that the bindings do not name.
+    static ReadOnlySpan<byte> X11UsesXInput2 => "SDL_VIDEO_X11_XINPUT2"u8;
+
     readonly SDL_Window* window;
     readonly SDL_GLContextState* glContext;
     readonly GRContext gpu;
@@ -80,6 +83,9 @@ public sealed unsafe class GameWindow : IDisposable
         // Probing for a Wayland that is not there only makes its library complain on the console.
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null)
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
+        // Under a window manager SDL reads each button change twice on X11, as a plain event and through XInput2:
+        // a tap, whose press and release come together, became two clicks. The plain events are all the game needs.
+        SDL_SetHint(X11UsesXInput2, "0"u8);
         SDL_SetAppMetadata(GameSettings.ProductName, "1.0", GameSettings.AppId);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new LaunchException("There is no display to open a window on.");
