@@ -10,17 +10,17 @@ fail() {
 }
 
 has_tools() {
-  command -v Xvfb && command -v openbox && command -v xdotool && command -v import && find /usr/lib* -name 'libGLX_mesa.so*' | grep .
+  command -v Xvfb && command -v openbox && command -v xmessage && command -v xdotool && command -v import && find /usr/lib* -name 'libGLX_mesa.so*' | grep .
 } >/dev/null 2>&1
 
 if ! has_tools && [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null; then
   apt-get update -qq
   DEBIAN_FRONTEND=noninteractive apt-get install -y -qq xvfb xdotool imagemagick libgl1 libgl1-mesa-dri \
-    openbox libglx-mesa0 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 >/dev/null
+    openbox x11-utils libglx-mesa0 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 >/dev/null
 fi
 if ! has_tools; then
-  [ -z "${CI:-}" ] || fail "Xvfb, a window manager, xdotool, ImageMagick or Mesa is missing"
-  echo "Window check skipped: it needs Xvfb, Openbox, xdotool, ImageMagick and Mesa."
+  [ -z "${CI:-}" ] || fail "Xvfb, a window manager, xmessage, xdotool, ImageMagick or Mesa is missing"
+  echo "Window check skipped: it needs Xvfb, Openbox, xmessage, xdotool, ImageMagick and Mesa."
   exit 0
 fi
 
@@ -64,6 +64,10 @@ accepts_terms() {
   false
 }
 
+game_is_behind() { [ "$(xdotool getactivewindow getwindowname)" != "Zesty Roamer" ]; }
+
+banners_chosen() { cat "$work/data/analytics.jsonl" 2>/dev/null | grep -c '"banner_\(regular_\)\?selected"' || true; }
+
 refuses env -u DISPLAY "${game[@]}"
 for command in bench soak; do
   refuses env -u DISPLAY dotnet artifacts/bin/Playtest/release/ZestyRoamer.Playtest.dll $command
@@ -84,16 +88,18 @@ eventually is_drawn
 refuses "${game[@]}"
 eventually accepts_terms
 # A tap's press and release reach the game together, and it is one click: the one on Accept leaves the ads
-# question behind it unanswered, and the one on a banner chooses it once.
+# question behind it unanswered, and the one on a banner chooses it once, even with another window in front.
 sleep 1
 ! grep -q AdConsent "$work/data/preferences.json" || fail "one click on Accept also answered the ads question"
 xdotool mousemove 757 506 click 1
 eventually grep -q AdConsent "$work/data/preferences.json"
-banners_chosen() { grep -c '"banner_\(regular_\)\?selected"' "$work/data/analytics.jsonl"; }
+xmessage -geometry +900+300 "In front" &
+in_front=$!
+eventually game_is_behind
 xdotool mousemove 120 225 click 1
-eventually banners_chosen
-sleep 1
+sleep 2
 [ "$(banners_chosen)" = 1 ] || fail "one click on a banner chose it $(banners_chosen) times"
+kill $in_front
 "${game[@]}" com.tapirclover.byway://mini-game/slot || fail "a second start did not hand its link over"
 eventually grep -q minigame_selected "$work/data/analytics.jsonl"
 eventually test -s "$XDG_DATA_HOME/applications/com.tapirclover.byway.desktop"

@@ -86,6 +86,8 @@ public sealed unsafe class GameWindow : IDisposable
         // Under a window manager SDL reads each button change twice on X11, as a plain event and through XInput2:
         // a tap, whose press and release come together, became two clicks. The plain events are all the game needs.
         SDL_SetHint(X11UsesXInput2, "0"u8);
+        // The click that brings the window to the front is meant for the button under it, as in any other program.
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
         SDL_SetAppMetadata(GameSettings.ProductName, "1.0", GameSettings.AppId);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new LaunchException("There is no display to open a window on.");
