@@ -1,6 +1,3 @@
-using ZestyRoamer.Gacha;
-using ZestyRoamer.Minigames;
-
 namespace ZestyRoamer;
 
 public sealed partial class AssetsManager

@@ -1,6 +1,3 @@
-using ZestyRoamer.Gacha;
-using ZestyRoamer.Minigames;
-
 namespace ZestyRoamer;
 
 /// <summary>The catalogue of all authored content. This half answers questions; the loading is next door.</summary>

@@ -1,5 +1,3 @@
-using ZestyRoamer.Gacha;
-
 namespace ZestyRoamer;
 
 public sealed class Character : Item

@@ -1,4 +1,4 @@
-namespace ZestyRoamer.Minigames;
+namespace ZestyRoamer;
 
 /// <summary>The eleven fruits of the merge game in one style.</summary>
 public sealed class SuikaSkinPack : Asset

@@ -1,4 +1,4 @@
-namespace ZestyRoamer.Gacha;
+namespace ZestyRoamer;
 
 /// <summary>
 /// What a pull can give and how that is shown. The asset's name is its identity: it begins with the content

@@ -1,4 +1,4 @@
-namespace ZestyRoamer.Gacha;
+namespace ZestyRoamer;
 
 public enum PoolRarity
 {

@@ -1,4 +1,4 @@
-namespace ZestyRoamer.Gacha;
+namespace ZestyRoamer;
 
 /// <summary>How many of each gift is too many, and what anyone says then.</summary>
 public sealed class OverloadGiftResponsesDialogue : Asset

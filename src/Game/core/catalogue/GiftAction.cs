@@ -1,4 +1,4 @@
-namespace ZestyRoamer.Gacha;
+namespace ZestyRoamer;
 
 /// <summary>Something that a character does on receiving a gift.</summary>
 public abstract class GiftAction : Asset
