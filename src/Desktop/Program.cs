@@ -12,7 +12,7 @@ var scene = new Option<string>("--scene")
 {
     Description = $"The scene to open after loading: {string.Join(", ", ZestyRoamerGame.SceneNames)}.",
     HelpName = "NAME",
-    DefaultValueFactory = _ => ZestyRoamerGame.Hub,
+    DefaultValueFactory = _ => SceneLoader.Hub,
 };
 var seed = new Option<int?>("--seed") { Description = "Makes every random draw repeatable.", HelpName = "N" };
 var services = new Option<string>("--services")

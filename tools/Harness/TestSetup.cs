@@ -4,7 +4,7 @@ namespace ZestyRoamer.Harness;
 public sealed record TestSetup
 {
     public int Seed { get; init; } = 1;
-    public string Scene { get; init; } = ZestyRoamerGame.Hub;
+    public string Scene { get; init; } = SceneLoader.Hub;
     public string? LaunchLink { get; init; }
 
     /// <summary>Changes the new player's save before it is written to the data folder.</summary>

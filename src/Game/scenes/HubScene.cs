@@ -43,7 +43,7 @@ public static class HubScene
         loading.OnLoadingScreenHide += terms.OnLoadingScreenCompleted;
 
         return Ui.Layer(
-            ZestyRoamerGame.Hub,
+            SceneLoader.Hub,
             switcher,
             new NotificationManager(),
             switcher.gachaPanel,

@@ -8,15 +8,13 @@ namespace ZestyRoamer;
 /// <summary>Puts the game together: its scenes, and the managers that last across them.</summary>
 public static class ZestyRoamerGame
 {
-    public const string Hub = "Gacha";
-
     const string NoFileDialog =
         "This desktop has no file dialog for pictures.\nOn Linux, installing zenity adds one.";
     const string NoBrowser = "This desktop could not open a web browser\nfor that page.";
 
     static readonly OrderedDictionary<string, Func<Node>> SceneBuilders = new()
     {
-        [Hub] = HubScene.Build,
+        [SceneLoader.Hub] = HubScene.Build,
         [SuikaGameManager.SceneName] = FruitJarScene.Build,
         [FlappyGameManager.SceneName] = FlappyScene.Build,
         [MazeScene.Name] = MazeScene.Build,
@@ -26,7 +24,7 @@ public static class ZestyRoamerGame
     public static IReadOnlyList<string> SceneNames => SceneBuilders.Keys;
 
     /// <param name="scene">Opened as soon as the save and the catalogue are loaded.</param>
-    public static App Start(AppSetup setup, Host host, GameSettings settings, string scene = Hub)
+    public static App Start(AppSetup setup, Host host, GameSettings settings, string scene = SceneLoader.Hub)
     {
         var app = new App(setup with { AssetTypes = typeof(ZestyRoamerGame).Assembly });
         GameSettings.Current = settings;
@@ -38,8 +36,8 @@ public static class ZestyRoamerGame
         SaveNotices.Bind(DataPersistenceManager.instance);
         Device.Picker.Unavailable += () => UIPopup.Instance.OpenPopup(NoFileDialog);
         Device.Browser.Unavailable += () => UIPopup.Instance.OpenPopup(NoBrowser);
-        Scenes.Load(Hub);
-        if (scene != Hub)
+        Scenes.Load(SceneLoader.Hub);
+        if (scene != SceneLoader.Hub)
             AssetsManager.Instance.OnAllAssetsLoaded += () => SceneLoader.Instance.LoadScene(scene);
         return app;
     }

@@ -52,7 +52,7 @@ public class PopupTests
     {
         using var game = TestGame.AtHub();
         LoadingOverlay.Show();
-        SceneLoader.Instance.LoadScene(ZestyRoamerGame.Hub);
+        SceneLoader.Instance.LoadScene(SceneLoader.Hub);
         game.Wait(1.2f);
         Assert.False(game.CanClick("Characters"));
         LoadingOverlay.Hide();

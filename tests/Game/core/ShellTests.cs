@@ -71,7 +71,7 @@ public class ShellTests
         using var game = TestGame.AtHub();
         var (oldScene, oldMusic) = (Scenes.Current!, Sound.Playing.Single());
         game.Wallet.stellarJade.amount = 77;
-        SceneLoader.Instance.LoadScene(ZestyRoamerGame.Hub);
+        SceneLoader.Instance.LoadScene(SceneLoader.Hub);
         game.Frames(5);
         Time.Scale = 0;
         Assert.False(game.CanClick("Characters"));

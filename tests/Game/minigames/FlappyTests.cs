@@ -33,7 +33,7 @@ public class FlappyTests
             (Flight.GameState, Flight.currentScore, Flight.highscore)
         );
         game.Click("Back");
-        game.WaitUntil(() => Scenes.CurrentName == ZestyRoamerGame.Hub);
+        game.WaitUntil(() => Scenes.CurrentName == SceneLoader.Hub);
         Assert.Equal((bestAfter, jade), (game.SavedFile.flappyBirdHighscore, game.SavedFile.stellarJade));
     }
 

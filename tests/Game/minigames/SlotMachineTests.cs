@@ -116,7 +116,7 @@ public sealed class SlotMachineTests : IDisposable
         if (how == "panel hidden")
             game.Click("Back");
         else if (how == "hub left")
-            SceneLoader.Instance.LoadScene(ZestyRoamerGame.Hub);
+            SceneLoader.Instance.LoadScene(SceneLoader.Hub);
         else
             game.Restart();
         game.Wait(2);

@@ -41,7 +41,7 @@ public class LoungeTests
         );
 
         game.Click("Back");
-        game.WaitUntil(() => Scenes.CurrentName == ZestyRoamerGame.Hub);
+        game.WaitUntil(() => Scenes.CurrentName == SceneLoader.Hub);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ static class Invariants
             Enum.GetValues<CurrencyType>().All(type => game.Wallet.BalanceOf(type)!.amount >= 0),
             "A balance is negative."
         );
-        Demand(Scenes.CurrentName != ZestyRoamerGame.Hub || Time.Scale == 1, "Time has stopped in the hub.");
+        Demand(Scenes.CurrentName != SceneLoader.Hub || Time.Scale == 1, "Time has stopped in the hub.");
         CheckInventory(game.Save);
         if (File.Exists(game.SavePath))
             CheckInventory(game.SavedFile);

@@ -73,7 +73,7 @@ sealed class Monkey(int seed, Coverage coverage)
             Scene =
                 isFirstStart ? scenes[(seed / 4 - 1) % scenes.Count]
                 : seed % 5 < 2 ? Pick([.. scenes])
-                : ZestyRoamerGame.Hub,
+                : SceneLoader.Hub,
             SignedInAs = seed % 2 == 1 ? TestServices.Email : null,
             Save = (seed % 3) switch
             {

@@ -3,6 +3,9 @@ namespace ZestyRoamer;
 /// <summary>Changes scenes behind a black cover, saving on the way.</summary>
 public sealed class SceneLoader : Component
 {
+    /// <summary>The scene of the banners and panels, where the game opens and every game comes back to.</summary>
+    public const string Hub = "Gacha";
+
     const float FADE_DURATION = 0.5f;
 
     public required Node blackCover;

@@ -106,7 +106,7 @@ public static class FlappyScene
     static void GoHome()
     {
         FlappyGameManager.Instance.CalculateScore();
-        SceneLoader.Instance.LoadScene(ZestyRoamerGame.Hub);
+        SceneLoader.Instance.LoadScene(SceneLoader.Hub);
     }
 
     // The save is read after the scene has been built.

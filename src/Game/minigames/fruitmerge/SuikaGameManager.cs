@@ -123,7 +123,7 @@ public sealed partial class SuikaGameManager : Component, IDataPersistence
 
     public void RestartGame() => Leave(SceneName);
 
-    public void ExitSuikaGame() => Leave(ZestyRoamerGame.Hub);
+    public void ExitSuikaGame() => Leave(SceneLoader.Hub);
 
     // The buttons can still be reached while the result fades in, and closing their panels would restart time.
     public void PauseGame()

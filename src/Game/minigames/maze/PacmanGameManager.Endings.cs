@@ -103,7 +103,7 @@ public sealed partial class PacmanGameManager
 
     public void RestartGame() => Leave(MazeScene.Name);
 
-    public void ExitGame() => Leave(ZestyRoamerGame.Hub);
+    public void ExitGame() => Leave(SceneLoader.Hub);
 
     static void Leave(string scene)
     {

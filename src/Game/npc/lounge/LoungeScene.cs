@@ -31,7 +31,7 @@ public static class LoungeScene
             BoothLayout.Build(shop, chat).At(-BoothDistance, 0),
             BoothLayout.Build(quiz, chat).At(BoothDistance, 0).With(BoothLayout.Scoreboard(chat)),
             chat,
-            Ui.Header("Lounge Car", () => SceneLoader.Instance.LoadScene(ZestyRoamerGame.Hub)),
+            Ui.Header("Lounge Car", () => SceneLoader.Instance.LoadScene(SceneLoader.Hub)),
             login
         );
     }

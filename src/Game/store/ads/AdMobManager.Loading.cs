@@ -37,7 +37,7 @@ public partial class AdMobManager
 
     IEnumerable<Wait> StartUp()
     {
-        if (Scenes.CurrentName == ZestyRoamerGame.Hub)
+        if (Scenes.CurrentName == SceneLoader.Hub)
             yield return Wait.Until(() => AssetsManager.Instance.allAssetsLoaded);
         if (consentFormManager.CanRequestAds)
             Initialize();

@@ -25,7 +25,7 @@ public class FruitJarResultTests
         );
 
         game.Click("Home");
-        game.WaitUntil(() => Scenes.CurrentName == ZestyRoamerGame.Hub);
+        game.WaitUntil(() => Scenes.CurrentName == SceneLoader.Hub);
         Assert.Equal(jade, game.SavedFile.stellarJade);
         Assert.Equal(best, game.SavedFile.suikaHighscores);
     }

@@ -91,7 +91,7 @@ public class MazeRunTests
         game.Wait(0.5f);
         Assert.False(game.CanClick(BonusAd));
         game.Click("Home");
-        game.WaitUntil(() => Scenes.CurrentName == ZestyRoamerGame.Hub);
+        game.WaitUntil(() => Scenes.CurrentName == SceneLoader.Hub);
         Assert.Equal((1, score / 2 * 2), (Time.Scale, game.Wallet.stellarJade.amount));
     }
 
@@ -174,7 +174,7 @@ public class MazeRunTests
         game.Wait(0.1f);
         Assert.Equal(when != "playing", Maze.player.IsDestroyed);
         game.Click("Leave");
-        game.WaitUntil(() => Scenes.CurrentName == ZestyRoamerGame.Hub);
+        game.WaitUntil(() => Scenes.CurrentName == SceneLoader.Hub);
         game.Wait(2);
         Assert.Equal((paid, paid), (game.Wallet.stellarJade.amount, game.SavedFile.stellarJade));
     }
@@ -192,7 +192,7 @@ public class MazeRunTests
         Assert.Contains("Game Over", game.Texts);
         Assert.Equal(617, game.Wallet.stellarJade.amount);
         game.Click("Home");
-        game.WaitUntil(() => Scenes.CurrentName == ZestyRoamerGame.Hub);
+        game.WaitUntil(() => Scenes.CurrentName == SceneLoader.Hub);
         Assert.Equal(617, game.SavedFile.stellarJade);
     }
 
