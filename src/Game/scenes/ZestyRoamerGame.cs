@@ -1,3 +1,4 @@
+using TapirFramework.Auth;
 using ZestyRoamer.Accounts;
 using ZestyRoamer.Lounge;
 using ZestyRoamer.Minigames;
@@ -42,18 +43,21 @@ public static class ZestyRoamerGame
         return app;
     }
 
-    static void AddManagers(Host host) =>
+    static void AddManagers(Host host)
+    {
+        var accounts = AccountManagers.Build();
         Scenes.Lasting.With(
             new Device(host),
-            new DataPersistenceManager(),
+            new DataPersistenceManager { player = accounts.GetInChildren<SupabaseManager>().Single() },
             new MoneyManager(),
             new AssetsManager(),
-            AccountManagers.Build(),
+            accounts,
             new ZestyRoamerDeepLinkManager(),
             new FMODEvents(),
             new AudioManager(),
             new FontLoader()
         );
+    }
 
     // Back to front, all over the current scene.
     static void AddOverlays() =>

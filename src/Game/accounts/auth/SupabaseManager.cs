@@ -1,3 +1,5 @@
+using ZestyRoamer;
+
 namespace TapirFramework.Auth;
 
 /// <param name="SupabaseURL">The authentication service, without a slash at the end.</param>
@@ -5,7 +7,7 @@ namespace TapirFramework.Auth;
 public sealed record SupabaseSettings(string SupabaseURL, string SupabaseAnonKey);
 
 /// <summary>Owns the one authentication client, and publishes it once the stored session has been seen to.</summary>
-public sealed class SupabaseManager : Component
+public sealed class SupabaseManager : Component, ISignedInPlayer
 {
     public required SessionListener SessionListener;
     public required SupabaseSettings SupabaseSettings;

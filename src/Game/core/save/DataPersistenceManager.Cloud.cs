@@ -1,5 +1,3 @@
-using TapirFramework.Auth;
-
 namespace ZestyRoamer;
 
 // The cloud copy. None of this writes the local file.
@@ -81,9 +79,9 @@ public sealed partial class DataPersistenceManager
         return true;
     }
 
-    static string? TokenOrWarn(string warning)
+    string? TokenOrWarn(string warning)
     {
-        string? token = SupabaseManager.Instance.GetAccessToken();
+        string? token = player.GetAccessToken();
         if (token == null)
             Log.Warn(warning);
         return token;

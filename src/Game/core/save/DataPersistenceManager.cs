@@ -5,6 +5,9 @@ public sealed partial class DataPersistenceManager : Component
 {
     public string saveFileName = "save.json";
 
+    /// <summary>Whose cloud copy to read and write.</summary>
+    public required ISignedInPlayer player;
+
     /// <summary>Unset until the first scene has loaded; replaced whole by every load.</summary>
     public GameData gameData = null!;
 
