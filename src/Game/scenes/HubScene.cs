@@ -31,7 +31,7 @@ public static class HubScene
 
         var switcher = new PanelSwitcher
         {
-            gachaPanel = GachaPanelLayout.Build(navigation, converter).Node,
+            gachaPanel = GachaPanelLayout.Build(navigation.TopBar(), navigation.Destinations, converter).Node,
             charactersPanel = CharacterPanelLayout.Build(),
             playModeSelectPanel = SelectorLayout.Build(),
             slotMachinePanel = SlotMachineLayout.Build(),

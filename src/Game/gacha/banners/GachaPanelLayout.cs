@@ -5,7 +5,13 @@ namespace ZestyRoamer.Gacha;
 /// <summary>The hub's front door: the banner list, the banner and the pull buttons.</summary>
 public static class GachaPanelLayout
 {
-    public static GachaManager Build(HubNavigation navigation, StarRailPassConverter converter)
+    /// <param name="topBar">Put in the top right corner.</param>
+    /// <param name="destinations">The row along the bottom, given the way to the pull history.</param>
+    public static GachaManager Build(
+        Node topBar,
+        Func<Action, Node> destinations,
+        StarRailPassConverter converter
+    )
     {
         var front = Ui.Layer("Banners");
         var banner = BannerLayout.Build(front);
@@ -29,8 +35,8 @@ public static class GachaPanelLayout
             swap.At(-336, -135),
             banner.At(58, 10),
             Ui.Header("Warp"),
-            navigation.TopBar().Anchored(Anchor.TopRight, 16, 11),
-            navigation.Destinations(() => history.Node.Active = true).Anchored(Anchor.BottomLeft, 14, 22),
+            topBar.Anchored(Anchor.TopRight, 16, 11),
+            destinations(() => history.Node.Active = true).Anchored(Anchor.BottomLeft, 14, 22),
             Ui.Row(
                     gap: 10,
                     PullButton(1, gacha.Rollx1, ButtonStyle.Pearl, banner),
