@@ -77,7 +77,7 @@ eventually test -s "$work/display"
 export DISPLAY=":$(cat "$work/display")"
 # A player's desktop has a window manager, and it changes how the clicks reach the game.
 openbox >/dev/null 2>&1 &
-eventually xdotool search --class openbox
+eventually xdotool search --class openbox >/dev/null
 refuses "${game[@]}" --scene Nowhere
 refuses "${game[@]}" --seed many
 refuses "${game[@]}" --colour
