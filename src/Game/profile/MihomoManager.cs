@@ -49,9 +49,8 @@ public sealed partial class MihomoManager : Component
 
     async Task Fetch(string uid)
     {
-        LoadingOverlay.Show();
-        playerProfileData = await apiHandler.GetPlayerInfo(uid, Timeout);
-        LoadingOverlay.Hide();
+        using (LoadingOverlay.Hold())
+            playerProfileData = await apiHandler.GetPlayerInfo(uid, Timeout);
         if (IsDestroyed)
             return;
         if (playerProfileData == null)

@@ -51,12 +51,37 @@ public class PopupTests
     public void The_busy_overlay_blocks_the_screen_and_outlasts_a_scene_change()
     {
         using var game = TestGame.AtHub();
-        LoadingOverlay.Show();
+        var busy = LoadingOverlay.Hold();
         SceneLoader.Instance.LoadScene(SceneLoader.Hub);
         game.Wait(1.2f);
         Assert.False(game.CanClick("Characters"));
-        LoadingOverlay.Hide();
+        busy.Dispose();
         Assert.True(game.CanClick("Characters"));
+    }
+
+    [Fact]
+    public void The_busy_overlay_lifts_when_its_last_holder_lets_go_on_whatever_way_out()
+    {
+        using var game = TestGame.AtHub();
+        // As a conversion holds it around the coin account's own balance read.
+        var conversion = LoadingOverlay.Hold();
+        var balanceRead = LoadingOverlay.Hold();
+        balanceRead.Dispose();
+        balanceRead.Dispose();
+        game.Frames();
+        Assert.False(game.CanClick("Characters"));
+
+        var failing = FailBehindTheOverlay();
+        conversion.Dispose();
+        Assert.Throws<InvalidOperationException>(() => game.Await(failing));
+        Assert.True(game.CanClick("Characters"));
+
+        static async Task FailBehindTheOverlay()
+        {
+            using var busy = LoadingOverlay.Hold();
+            await Task.Yield();
+            throw new InvalidOperationException("The reply could not be read.");
+        }
     }
 
     [Fact]

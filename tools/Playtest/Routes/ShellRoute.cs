@@ -55,7 +55,7 @@ sealed class ShellRoute : IRoute
             game.Wait(0.2f);
         }
 
-        LoadingOverlay.Show();
+        using var busy = LoadingOverlay.Hold();
         game.Wait(0.3f);
         tour.Stop("busy");
     }

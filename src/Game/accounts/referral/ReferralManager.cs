@@ -52,14 +52,14 @@ public sealed class ReferralManager : Component
         string body = Json.Write(new ReferralRedeemBody(code, GameSettings.AppId));
         var request = Web.Send(WebCall.Post(address + "add-presentee", body) with { Bearer = token });
         redeemButton.Interactable = false;
-        LoadingOverlay.Show();
+        var busy = LoadingOverlay.Hold();
         try
         {
             yield return Wait.For(request);
         }
         finally
         {
-            LoadingOverlay.Hide();
+            busy.Dispose();
             redeemButton.Interactable = true;
         }
 

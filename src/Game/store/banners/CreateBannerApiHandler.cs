@@ -37,14 +37,12 @@ public static class CreateBannerApiHandler
     // A task and not part of the routine, so that the overlay lifts even if the scene is left meanwhile.
     static async Task<WebReply> Send(BannerData banner, string? accessToken)
     {
-        LoadingOverlay.Show();
+        using var busy = LoadingOverlay.Hold();
         Log.Info(
             "Sending JSON: " + Json.Write(banner with { image = $"({banner.image.Length} characters)" })
         );
         string address = $"{GameSettings.Current.BannerService}/api/v1/banners?app_id={GameSettings.AppId}";
-        var reply = await Web.Send(WebCall.Post(address, Json.Write(banner)) with { Bearer = accessToken });
-        LoadingOverlay.Hide();
-        return reply;
+        return await Web.Send(WebCall.Post(address, Json.Write(banner)) with { Bearer = accessToken });
     }
 
     sealed record BannerData(string image, MetaData meta);

@@ -196,16 +196,7 @@ public sealed partial class CreditManager : Component
 
     static async Task<T> BehindOverlay<T>(Task<T> request, bool showLoadingOverlay)
     {
-        if (!showLoadingOverlay)
-            return await request;
-        LoadingOverlay.Show();
-        try
-        {
-            return await request;
-        }
-        finally
-        {
-            LoadingOverlay.Hide();
-        }
+        using var busy = showLoadingOverlay ? LoadingOverlay.Hold() : null;
+        return await request;
     }
 }

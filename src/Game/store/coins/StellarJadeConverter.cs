@@ -103,7 +103,7 @@ public sealed class StellarJadeConverter : Component
     /// <param name="jade">At the rate of this moment, which is what the purchase delivers.</param>
     async Task Buy(int coins, int jade)
     {
-        LoadingOverlay.Show();
+        using var busy = LoadingOverlay.Hold();
         var result = await Account.BuyItem(
             new PendingPurchase
             {
@@ -115,7 +115,6 @@ public sealed class StellarJadeConverter : Component
             },
             "Failed to purchase item"
         );
-        LoadingOverlay.Hide();
         Log.Info($"Converting {coins} coins: {result}");
         if (result == PurchaseResult.WentThrough && !IsDestroyed)
             Converted?.Invoke();

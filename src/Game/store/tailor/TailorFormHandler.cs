@@ -107,7 +107,7 @@ public sealed class TailorFormHandler : Component
 
     async Task Send(TailorConfiguration terms)
     {
-        LoadingOverlay.Show();
+        using var busy = LoadingOverlay.Hold();
         TailorOrderResponse? reply = null;
         var texture = referenceImage.Sprite?.Texture;
         var result = await CreditManager.Instance.Pay(
@@ -119,7 +119,6 @@ public sealed class TailorFormHandler : Component
                 ?? Charge.Unknown
         );
         await CreditManager.Instance.UpdateBalance(true);
-        LoadingOverlay.Hide();
 
         if (result == PurchaseResult.BeingChecked)
             UIPopup.Instance.OpenPopup(CreditManager.BeingCheckedText);

@@ -90,9 +90,8 @@ public sealed partial class TailorShopHandler : Component
             await Task.Yield();
         if (!orderRefreshed)
         {
-            LoadingOverlay.Show();
+            using var busy = LoadingOverlay.Hold();
             await RefreshOrdersInfo();
-            LoadingOverlay.Hide();
         }
         if (IsDestroyed)
             return;
@@ -113,7 +112,7 @@ public sealed partial class TailorShopHandler : Component
 
     async Task Buy(ClothingGroup pack, int price)
     {
-        LoadingOverlay.Show();
+        using var busy = LoadingOverlay.Hold();
         var result = await CreditManager.Instance.BuyItem(
             new PendingPurchase
             {
@@ -124,7 +123,6 @@ public sealed partial class TailorShopHandler : Component
             },
             "Failed to purchase item"
         );
-        LoadingOverlay.Hide();
         if (!IsDestroyed)
             SpawnOrders();
         Log.Info("Purchase result: " + result);

@@ -1,17 +1,29 @@
 namespace ZestyRoamer;
 
-/// <summary>Covers the screen during a server call. Whoever shows it hides it again on every way out.</summary>
+/// <summary>
+/// Covers the screen during a server call. Each caller takes a <see cref="Hold"/> and lets it go on every way out;
+/// the overlay lifts when the last one is let go, so a call made inside another's cannot lift it early.
+/// </summary>
 public sealed class LoadingOverlay : Component
 {
     public required Node overlay;
 
-    public static bool IsShown => Overlay.Active;
+    int holds;
 
-    static Node Overlay => Singleton.Require<LoadingOverlay>().overlay;
+    public static bool IsShown => Live.overlay.Active;
 
-    public static void Show() => Overlay.Active = true;
+    static LoadingOverlay Live => Singleton.Require<LoadingOverlay>();
 
-    public static void Hide() => Overlay.Active = false;
+    /// <summary>Shows the overlay until the hold is disposed: <c>using var busy = LoadingOverlay.Hold();</c></summary>
+    public static OverlayHold Hold()
+    {
+        var live = Live;
+        live.holds++;
+        live.overlay.Active = true;
+        return new OverlayHold(live);
+    }
+
+    internal void Release() => overlay.Active = --holds > 0;
 
     protected override void OnCreate() => Singleton.KeepForever(this);
 }
