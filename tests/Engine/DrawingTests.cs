@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace ZestyRoamer.Tests;
 
 public class DrawingTests
@@ -122,6 +124,36 @@ public class DrawingTests
             0,
             3
         );
+    }
+
+    [Fact]
+    public void A_drawing_that_cannot_be_made_is_asked_for_again_ever_less_often()
+    {
+        using var content = new EditedContent(
+            (
+                "art/test/torn.svg",
+                """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><use href="gone.svg#block"/></svg>"""
+            )
+        );
+        using var engine = new BareEngine(content.Folder, live: true);
+        engine.Add(new Image(Art("test/torn")).Sized(40));
+        using var window = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        int Failures()
+        {
+            lock (engine.Host.Logged)
+                return engine.Host.Logged.Count(line => line.Contains("gone.svg"));
+        }
+
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (Failures() < 5 && patience.Elapsed.TotalSeconds < 20)
+        {
+            engine.Frames(seconds: 0.1);
+            Screen.Draw(window.Canvas);
+            Thread.Sleep(5);
+        }
+        // The reading ahead, then the first try and the tries after 1, 2 and 4 seconds.
+        Assert.Equal(5, Failures());
+        Assert.InRange(Time.UnscaledElapsed, 7, 12);
     }
 
     static Texture Photograph(INode item, int side) =>

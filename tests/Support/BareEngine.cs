@@ -7,7 +7,8 @@ sealed class BareEngine : IDisposable
 {
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("zesty-");
 
-    public BareEngine(string? contentFolder = null)
+    /// <param name="live">Makes pictures on the drawing workers, as the window does.</param>
+    public BareEngine(string? contentFolder = null, bool live = false)
     {
         App = new App(
             new AppSetup
@@ -17,6 +18,7 @@ sealed class BareEngine : IDisposable
                 AssetTypes = typeof(Item).Assembly,
                 Logger = Host,
                 Seed = 1,
+                DrawsLive = live,
             }
         );
         App.Faulted += Faults.Add;

@@ -9,10 +9,13 @@ sealed class RasterCache(bool live) : IDisposable
     const long Budget = 64 << 20;
     const float LongestSide = 3072;
     const int StandInReach = 12;
+    const double FirstPause = 1;
+    const double LongestPause = 60;
 
     readonly App app = App.Current;
     readonly Dictionary<(VectorArt Art, int Level), Raster> rasters = [];
     readonly Dictionary<VectorArt, Urgency> underway = [];
+    readonly Dictionary<VectorArt, (double Until, double Pause)> failed = [];
     long bytes;
     volatile bool disposed;
 
@@ -112,20 +115,42 @@ sealed class RasterCache(bool live) : IDisposable
         // One size at a time: a zoom passes through many that it will not need again.
         if (underway.TryGetValue(art, out var earlier) && earlier <= urgency)
             return;
+        if (failed.TryGetValue(art, out var failure) && app.Time.UnscaledElapsed < failure.Until)
+            return;
         underway[art] = urgency;
         var screen = Vector2.Max(new(app.Screen.Width, app.Screen.Height), Renderer.DesignSize * ScaleOf(0));
         InBackground(
             urgency,
             () =>
             {
-                var raster = art.Rasterise(Math.Min(ScaleOf(level), LargestScale(art, screen)));
+                Raster raster;
+                try
+                {
+                    raster = art.Rasterise(Math.Min(ScaleOf(level), LargestScale(art, screen)));
+                }
+                catch
+                {
+                    app.Post(() => Failed(art));
+                    throw;
+                }
                 app.Post(() =>
                 {
                     underway.Remove(art);
+                    failed.Remove(art);
                     Store(art, level, raster);
                 });
             }
         );
+    }
+
+    // It is asked for again after a pause that doubles with each failure, so a lasting fault costs little.
+    void Failed(VectorArt art)
+    {
+        underway.Remove(art);
+        double pause = failed.TryGetValue(art, out var last)
+            ? Math.Min(last.Pause * 2, LongestPause)
+            : FirstPause;
+        failed[art] = (app.Time.UnscaledElapsed + pause, pause);
     }
 
     Raster Store(VectorArt art, int level, Raster raster)
