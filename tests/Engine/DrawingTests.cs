@@ -156,6 +156,36 @@ public class DrawingTests
         Assert.InRange(Time.UnscaledElapsed, 7, 12);
     }
 
+    [Fact]
+    public void The_pixels_kept_of_drawings_shown_one_after_another_stay_within_their_budget()
+    {
+        const long Budget = 64 << 20;
+        var drawings = Enumerable.Range(0, 24).Select(i => $"test/plain-{i}").ToList();
+        using var content = new EditedContent([
+            .. drawings.Select(name =>
+                (
+                    $"art/{name}.svg",
+                    (string?)
+                        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><rect width="100" height="100" fill="#f00"/></svg>"""
+                )
+            ),
+        ]);
+        using var engine = new BareEngine(content.Folder);
+        Image? shown = null;
+        var kept = new List<long>();
+        foreach (string drawing in drawings)
+        {
+            shown?.Node.Active = false;
+            shown = engine.Add(new Image(Art(drawing)).Sized(800));
+            engine.Frames();
+            Screen.Capture();
+            kept.Add(Screen.PictureBytes);
+        }
+        long one = kept[0];
+        Assert.True(one * drawings.Count > 2 * Budget);
+        Assert.InRange(kept.Max(), Budget - one, Budget + one);
+    }
+
     static Texture Photograph(INode item, int side) =>
         Screen.Capture(item.Node, Rect.Around(Anchor.Centre, new Vector2(side)), side, side);
 }

@@ -40,6 +40,9 @@ public sealed class Renderer : IDisposable
 
     internal RasterCache Rasters { get; }
 
+    /// <summary>What the drawings kept as pixels take, in bytes; the cache keeps it near its budget.</summary>
+    public long PictureBytes => Rasters.Bytes;
+
     /// <summary>
     /// Makes a picture on a drawing worker, so that the frame goes on, and hands it over in a later frame. A picture
     /// that is not drawn live, as in a test or a photograph, is made at once.

@@ -39,6 +39,9 @@ sealed class RasterCache(bool live) : IDisposable
         return raster;
     }
 
+    /// <summary>What the kept pixels take, in bytes.</summary>
+    public long Bytes => bytes;
+
     public void Prepare(VectorArt art, float scale, bool urgent)
     {
         int level = LevelFor(art, scale);
