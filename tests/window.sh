@@ -46,6 +46,16 @@ refuses() {
 
 is_drawn() { [ "$(import -window root -format %k info:)" -gt 2000 ]; }
 
+# The warp screen moves behind the terms, so the dim's picture of it must be drawn afresh.
+moves_behind_the_dim() {
+  import -window root "$work/before.png"
+  sleep 0.5
+  import -window root "$work/after.png"
+  local changed
+  changed=$(compare -metric AE -fuzz 4% -crop 250x300+1000+120 "$work/before.png" "$work/after.png" null: 2>&1 || true)
+  [ "${changed%% *}" -gt 200 ]
+}
+
 start() {
   "${game[@]}" "$@" >"$work/out" 2>&1 &
   pid=$!
@@ -86,6 +96,8 @@ start
 eventually grep -q "Catalogue loaded" "$work/out"
 eventually is_drawn
 refuses "${game[@]}"
+sleep 3
+moves_behind_the_dim || fail "what lies behind a dim stood still"
 eventually accepts_terms
 # A tap's press and release reach the game together, and it is one click: the one on Accept leaves the ads
 # question behind it unanswered, and the one on a banner chooses it once, even with another window in front.
