@@ -68,6 +68,10 @@ public class PopupTests
         var balanceRead = LoadingOverlay.Hold();
         balanceRead.Dispose();
         balanceRead.Dispose();
+        // A hide lets go only of a show, never of someone else's hold.
+        LoadingOverlay.Show();
+        LoadingOverlay.Hide();
+        LoadingOverlay.Hide();
         game.Frames();
         Assert.False(game.CanClick("Characters"));
 

@@ -10,6 +10,9 @@ public sealed class LoadingOverlay : Component
 
     int holds;
 
+    // The holds of callers that show and hide rather than keep a hold; each hide lets go of one show.
+    readonly Stack<OverlayHold> shows = [];
+
     public static bool IsShown => Live.overlay.Active;
 
     static LoadingOverlay Live => Singleton.Require<LoadingOverlay>();
@@ -21,6 +24,16 @@ public sealed class LoadingOverlay : Component
         live.holds++;
         live.overlay.Active = true;
         return new OverlayHold(live);
+    }
+
+    /// <summary>Shows the overlay until a matching <see cref="Hide"/>; a hold says the same where it can be kept.</summary>
+    public static void Show() => Live.shows.Push(Hold());
+
+    /// <summary>Lets go of the latest <see cref="Show"/>; without one it does nothing.</summary>
+    public static void Hide()
+    {
+        if (Live.shows.TryPop(out var shown))
+            shown.Dispose();
     }
 
     internal void Release() => overlay.Active = --holds > 0;
