@@ -51,6 +51,9 @@ public sealed partial class SuikaGameManager : Component, IDataPersistence
     static IEnumerable<FruitInfo> Fruits =>
         Scenes.FindTagged(FruitInfo.Tag).Where(node => node.Active).Select(node => node.Get<FruitInfo>()!);
 
+    /// <summary>A merge has added to <see cref="currentScore"/>.</summary>
+    public event Action? Scored;
+
     public static event Action? OnGameOver
     {
         add => onGameOver.Value += value;
@@ -62,8 +65,7 @@ public sealed partial class SuikaGameManager : Component, IDataPersistence
     {
         int points = (int)(amount * scoreMultiplier);
         currentScore += points;
-        scoreText.SetNumber(currentScore);
-        scoreText.Scaled(1.25f).ScaleTo(1, 0.25f).Unscaled();
+        Scored?.Invoke();
         return points;
     }
 
@@ -168,7 +170,6 @@ public sealed partial class SuikaGameManager : Component, IDataPersistence
     protected override void OnFirstFrame()
     {
         sharedFirstTime = Prefs.GetInt(SharedFirstTimeKey) == 1;
-        scoreText.SetNumber(0);
         AudioManager.Instance.InitializeSuikaMusic(FMODEvents.Instance.suikaTheme);
         AudioManager.Instance.SetSuikaMusicParameter(AudioManager.SuikaVolume, 1);
         foreach (var (label, score) in highscoresText.Zip(highscores))

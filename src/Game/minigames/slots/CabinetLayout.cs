@@ -7,6 +7,7 @@ static class CabinetLayout
     const float WindowHeight = 66;
     const float WindowRadius = 11;
     const float RestingBulbs = 0.5f;
+    const float UnlitCoverAlpha = 0.3f;
 
     static readonly TierLook[] Tiers =
     [
@@ -38,10 +39,20 @@ static class CabinetLayout
     {
         var sign = Ui.Title("TRY YOUR LUCK", 20, Theme.GoldLight);
         (sign.Outline, sign.OutlineWidth) = (Theme.Ink, 2);
+        machine.Started += () =>
+            machine.ScaleTo(0.9f, 0.1f).Then().ScaleTo(1.1f, 0.2f).Then().ScaleTo(1, 0.1f);
+        machine.Lit += cover => Light(machine.rewardTierCovers, cover);
         return machine
             .With(Lever(machine).At(186, 42), Ui.Picture(Art("slots/cabinet"), 380, 440), sign.At(0, 162))
             .With(Tiers.Select((look, index) => Window(machine, look, index)))
             .With(Bulbs(machine), Spotlight(machine), machine.rollButton.At(0, -142));
+    }
+
+    // The lit window clears; the others stay under a veil.
+    static void Light(Graphic[] covers, int lit)
+    {
+        for (int i = 0; i < covers.Length; i++)
+            covers[i].Color = covers[i].Color.WithAlpha(i == lit ? 0 : UnlitCoverAlpha);
     }
 
     static Box Window(SlotMachineHandler machine, TierLook look, int index)

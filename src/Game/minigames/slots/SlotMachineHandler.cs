@@ -5,8 +5,6 @@ namespace ZestyRoamer.Minigames;
 /// <summary>Takes the price of a roll, draws its tier, and runs the light round the covers until it stops there.</summary>
 public sealed partial class SlotMachineHandler : Component
 {
-    const float UnlitCoverAlpha = 0.3f;
-
     public required SlotMachineReward[] slotMachineRewards;
 
     /// <summary>Tier 1 first.</summary>
@@ -87,8 +85,6 @@ public sealed partial class SlotMachineHandler : Component
         // The save is written before the scene goes, so the prize cannot wait for OnDisable.
         if (SceneLoader.Instance.IsChangingScene)
             PayWhatIsOwed();
-        currentStellarJadeText.SetNumber(MoneyManager.Instance.stellarJade.amount);
-        rollButton.Interactable = !isRolling;
     }
 
     protected override void OnDisable()
@@ -121,7 +117,6 @@ public sealed partial class SlotMachineHandler : Component
     IEnumerable<Wait> ChaseTo(int tier)
     {
         Started?.Invoke();
-        this.ScaleTo(0.9f, 0.1f).Then().ScaleTo(1.1f, 0.2f).Then().ScaleTo(1, 0.1f);
         float rest = initialSpeed;
         for (int step = 0; ; step++, rest *= slowdownFactor)
         {
@@ -142,8 +137,6 @@ public sealed partial class SlotMachineHandler : Component
 
     void Light(int cover)
     {
-        for (int i = 0; i < rewardTierCovers.Length; i++)
-            rewardTierCovers[i].Color = rewardTierCovers[i].Color.WithAlpha(i == cover ? 0 : UnlitCoverAlpha);
         switch (cover)
         {
             case 0:

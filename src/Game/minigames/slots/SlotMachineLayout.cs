@@ -22,6 +22,9 @@ public static class SlotMachineLayout
             rollButton = CabinetLayout.RollButton(terms.price),
         };
         machine.rollButton.Clicked += machine.Roll;
+        machine
+            .Bind(() => MoneyManager.Instance.stellarJade.amount, machine.currentStellarJadeText.SetNumber)
+            .Bind(() => !machine.isRolling, idle => machine.rollButton.Interactable = idle);
         machine.Refused += () => machine.qingque.React(QingqueDialogue.Angry, EmotionType.Angry);
         machine.CannotPay += () =>
             UIPopup.Instance.OpenPopup(

@@ -23,6 +23,12 @@ public static class JadeConverterLayout
             creditAmountText = Ui.Field("Coins", 80, 28),
         };
         converter.confirmButton.Clicked += converter.Convert;
+        // In the place of the confirm button, whatever keeps the player from converting.
+        converter
+            .Bind(() => StellarJadeConverter.State, state => Show(converter, state))
+            .Bind(() => StellarJadeConverter.Rate > 0, known => converter.confirmButton.Interactable = known)
+            .Bind(() => StellarJadeConverter.MostCoins, most => converter.slider.Max = most)
+            .Bind(() => converter.Jade, converter.stellarJadeAmountText.SetNumber);
 
         var exchange = new ExchangeDialog
         {
@@ -46,5 +52,13 @@ public static class JadeConverterLayout
         };
         converter.Converted += exchange.Celebrate;
         return exchange.BuildOn(converter);
+    }
+
+    static void Show(StellarJadeConverter converter, ConverterState state)
+    {
+        converter.confirmButton.Node.Active = state == ConverterState.Ready;
+        converter.userNotLoggedInText.Active = state == ConverterState.SignedOut;
+        converter.balanceUnknownText.Active = state == ConverterState.BalanceUnknown;
+        converter.rateUnknownText.Active = state == ConverterState.RateUnknown;
     }
 }

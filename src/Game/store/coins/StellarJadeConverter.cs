@@ -24,8 +24,22 @@ public sealed class StellarJadeConverter : Component
 
     int Coins => (int)slider.Value;
 
-    // A rate that the service never named would pay jade that no coin was charged for.
-    static int Rate => Account.IsRateKnown ? Account.CreditToJadeRatio : 0;
+    /// <summary>Jade for a coin. A rate that the service never named would pay jade that no coin was charged for.</summary>
+    public static int Rate => Account.IsRateKnown ? Account.CreditToJadeRatio : 0;
+
+    /// <summary>What keeps the player from converting, if anything does.</summary>
+    public static ConverterState State =>
+        !SupabaseManager.Instance.IsSingedIn() ? ConverterState.SignedOut
+        : !Account.IsBalanceKnown ? ConverterState.BalanceUnknown
+        : !Account.IsRateKnown ? ConverterState.RateUnknown
+        : ConverterState.Ready;
+
+    /// <summary>The most coins that the slider offers: those held, as far as the wallet has room for their jade.</summary>
+    public static long MostCoins =>
+        Account.IsBalanceKnown ? Math.Min(Account.CurrentBalance, MostCoinsTheWalletTakes()) : 0;
+
+    /// <summary>What the coins on the slider buy at the rate of this moment.</summary>
+    public int Jade => (int)Math.Min((long)Coins * Rate, int.MaxValue);
 
     // While the player has emptied the field to type anew, moving the slider must not fill it in.
     bool isRetyping;
@@ -82,18 +96,11 @@ public sealed class StellarJadeConverter : Component
         Account.CheckRate();
     }
 
+    // An emptied field that the player has left shows the slider's value again.
     protected override void OnFrame()
     {
-        bool signedIn = SupabaseManager.Instance.IsSingedIn();
-        confirmButton.Node.Active = signedIn && Account.IsBalanceKnown && Account.IsRateKnown;
-        confirmButton.Interactable = Rate > 0;
-        userNotLoggedInText.Active = !signedIn;
-        balanceUnknownText.Active = signedIn && !Account.IsBalanceKnown;
-        rateUnknownText.Active = signedIn && Account.IsBalanceKnown && !Account.IsRateKnown;
-        slider.Max = Account.IsBalanceKnown ? Math.Min(Account.CurrentBalance, MostCoinsTheWalletTakes()) : 0;
         if (creditAmountText.Text == "" && !creditAmountText.HasFocus)
             OnSliderValueChanged(slider.Value);
-        stellarJadeAmountText.SetNumber((int)Math.Min((long)Coins * Rate, int.MaxValue));
     }
 
     // However large the rate that the service names, the jade bought must fit beside the jade held.

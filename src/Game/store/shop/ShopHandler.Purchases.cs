@@ -31,13 +31,6 @@ public sealed partial class ShopHandler
             playPurchaseCompleteAudio: true
         );
 
-    static void Warn(Label balance)
-    {
-        balance.ShakeRotation(0.25f, strength: 25);
-        balance.ScaleTo(1.25f, 0.15f).Then().ScaleTo(1, 0.15f);
-        balance.ColorTo(Color.Red, 0.25f).Then().ColorTo(Color.Black, 0.25f);
-    }
-
     void DrawCostumes()
     {
         var winnable = Catalogue.GetAllValidNonDefaultClothes();
@@ -119,14 +112,13 @@ public sealed partial class ShopHandler
         );
     }
 
-    /// <summary>Takes the ware's price and hands the goods over, or shakes the balance that is short and says so.</summary>
+    /// <summary>Takes the ware's price and hands the goods over, or tells that the player is short.</summary>
     void Sell(ShopWare ware, string purchaseKey, Action handOver)
     {
         var price = ware.Price!;
         bool inJade = price.currencyType == CurrencyType.StellarJade;
         if (!Wallet.Consume(price))
         {
-            Warn(inJade ? stellarJadeCount : goldenTrashCount);
             Refused?.Invoke(ware);
             return;
         }

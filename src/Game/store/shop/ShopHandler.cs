@@ -33,6 +33,9 @@ public sealed partial class ShopHandler : Component
     /// <summary>The player could not pay for this ware.</summary>
     public event Action<ShopWare>? Refused;
 
+    /// <summary>Whether the coin balance means anything: only a signed-in player has coins.</summary>
+    public static bool ShowsCoins => SupabaseManager.Instance.IsSingedIn();
+
     public static bool CanAfford(ShopWare ware) =>
         ware.Price is { } price && Wallet.BalanceOf(price.currencyType)!.amount >= price.amount;
 
@@ -61,14 +64,6 @@ public sealed partial class ShopHandler : Component
     {
         SetUpItems();
         DataPersistenceManager.instance.onLoadingFinish += SetUpItems;
-    }
-
-    protected override void OnFrame()
-    {
-        goldenTrashCount.SetNumber(Wallet.goldenTrash.amount);
-        stellarJadeCount.SetNumber(Wallet.stellarJade.amount);
-        creditAmount.Node.Parent!.Active = SupabaseManager.Instance.IsSingedIn();
-        creditAmount.Text = CreditManager.Instance.currentBalanceString;
     }
 
     protected override void OnDestroy() => DataPersistenceManager.instance.onLoadingFinish -= SetUpItems;

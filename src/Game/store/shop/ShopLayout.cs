@@ -28,7 +28,19 @@ public static class ShopLayout
             goldenTrashSkin = Ware("Golden bin", "costumes/goldentrash-icon", Theme.GoldDeep),
         };
 
-        shop.Refused += ware => UIPopup.Instance.OpenPopup(ShortOf(ware));
+        shop.Bind(() => MoneyManager.Instance.goldenTrash.amount, shop.goldenTrashCount.SetNumber)
+            .Bind(() => MoneyManager.Instance.stellarJade.amount, shop.stellarJadeCount.SetNumber)
+            .Bind(() => ShopHandler.ShowsCoins, shown => shop.creditAmount.Node.Parent!.Active = shown)
+            .Bind(() => CreditManager.Instance.currentBalanceString, text => shop.creditAmount.Text = text);
+        shop.Refused += ware =>
+        {
+            Warn(
+                ware.Price!.currencyType == CurrencyType.StellarJade
+                    ? shop.stellarJadeCount
+                    : shop.goldenTrashCount
+            );
+            UIPopup.Instance.OpenPopup(ShortOf(ware));
+        };
 
         var keeper = Mascot.Build(175);
         shop.Sold += () =>
@@ -68,6 +80,14 @@ public static class ShopLayout
             balances.Anchored(Anchor.TopRight, 16, 12)
         );
         return shop.Stretched().With(shop.shopPanel);
+    }
+
+    // The balance that fell short shakes, swells and flushes red.
+    static void Warn(Label balance)
+    {
+        balance.ShakeRotation(0.25f, strength: 25);
+        balance.ScaleTo(1.25f, 0.15f).Then().ScaleTo(1, 0.15f);
+        balance.ColorTo(Color.Red, 0.25f).Then().ColorTo(Color.Black, 0.25f);
     }
 
     static string ShortOf(ShopWare ware)

@@ -31,6 +31,8 @@ public static class FruitJarScene
             currentSelectedSkin = skin,
             adUnitName = AdmobManagerZestyRoamer.MinigameUnit,
         };
+        manager.Bind(() => manager.currentScore, score.SetNumber);
+        manager.Scored += () => score.Scaled(1.25f).ScaleTo(1, 0.25f).Unscaled();
 
         var camera = JarLayout.Build(manager, skin);
         camera.Node.Add(DiningCarLayout.Build(SideX)).SiblingIndex = 0;
