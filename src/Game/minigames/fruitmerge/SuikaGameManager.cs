@@ -13,6 +13,8 @@ public sealed partial class SuikaGameManager : Component, IDataPersistence
     static readonly PerGame<Action> onGameOver = new();
 
     public required Node fruitChart;
+
+    /// <summary>The layout binds it to <see cref="currentScore"/>.</summary>
     public required Label scoreText;
     public required List<Label> highscoresText;
     public required Image nextFruitImage;

@@ -7,9 +7,11 @@ public sealed partial class SlotMachineHandler : Component
 {
     public required SlotMachineReward[] slotMachineRewards;
 
-    /// <summary>Tier 1 first.</summary>
+    /// <summary>Tier 1 first. The light runs round as many as there are; the layout lights them on <see cref="Lit"/>.</summary>
     public required Graphic[] rewardTierCovers;
     public required int stellarJadeRequired;
+
+    /// <summary>The layout binds it to the wallet.</summary>
     public required Label currentStellarJadeText;
     public required PomPomSlotMachine pompom;
     public required QingqueSlotMachine qingque;

@@ -15,6 +15,8 @@ public sealed partial class ShopHandler : Component
 
     public required ShopPrices prices;
     public required Node shopPanel;
+
+    // The layout binds the three balances, and shakes the one that falls short.
     public required Label goldenTrashCount;
     public required Label stellarJadeCount;
     public required Label creditAmount;
