@@ -8,7 +8,8 @@ sealed class BareEngine : IDisposable
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("zesty-");
 
     /// <param name="live">Makes pictures on the drawing workers, as the window does.</param>
-    public BareEngine(string? contentFolder = null, bool live = false)
+    /// <param name="http">What every web request reaches.</param>
+    public BareEngine(string? contentFolder = null, bool live = false, HttpMessageHandler? http = null)
     {
         App = new App(
             new AppSetup
@@ -19,6 +20,7 @@ sealed class BareEngine : IDisposable
                 Logger = Host,
                 Seed = 1,
                 DrawsLive = live,
+                Http = http,
             }
         );
         App.Faulted += Faults.Add;

@@ -68,7 +68,9 @@ public class CoinAccountTests
         foreach (var bad in Enum.GetValues<BadReply>())
         {
             game.Network.Answer("/v1/", bad);
+            int logged = game.Logged.Count;
             Assert.Equal(0, game.Await(Coins.UpdateBalance(true)));
+            Assert.Contains(game.Logged.Skip(logged), line => line.StartsWith("Error", StringComparison.Ordinal));
             Assert.Null(game.Await(Coins.AddUserObtainedItems(true)));
             Assert.Equal(
                 (250, false, "?", false),

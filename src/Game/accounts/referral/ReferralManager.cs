@@ -50,7 +50,13 @@ public sealed class ReferralManager : Component
         }
 
         string body = Json.Write(new ReferralRedeemBody(code, GameSettings.AppId));
-        var request = Web.Send(WebCall.Post(address + "add-presentee", body) with { Bearer = token });
+        var request = ServiceClient.Send(
+            WebCall.Post(address + "add-presentee", body) with
+            {
+                Bearer = token,
+            },
+            "Could not redeem a referral code: "
+        );
         redeemButton.Interactable = false;
         var busy = LoadingOverlay.Hold();
         try
@@ -63,16 +69,16 @@ public sealed class ReferralManager : Component
             redeemButton.Interactable = true;
         }
 
-        var reply = request.Result;
-        if (reply.Succeeded)
+        var answer = request.Result;
+        if (answer.Succeeded)
         {
             messageOutput.Text = "Code redeemed successfully";
             OnReferralCodeRedeemed?.Invoke();
         }
-        else if (Json.TryRead<FailureReply>(reply.Text)?.message?.ToString() is { } message)
+        else if (answer.Said is { } message)
             Fail(message, message);
         else
-            Fail("Something went wrong...", reply.Error);
+            Fail("Something went wrong...", answer.Reply.Error);
     }
 
     IEnumerable<Wait> FetchOwnCode()
@@ -80,14 +86,21 @@ public sealed class ReferralManager : Component
         if (TokenOrLog() is not { } token)
             yield break;
         (OwnCode, userReferralCodeUI.Text, CouldNotFetchCode) = (null, "Loading...", false);
-        var request = Web.Send(WebCall.Get(address + "get-referral-code") with { Bearer = token });
+        var request = ServiceClient.Ask(
+            WebCall.Get(address + "get-referral-code") with
+            {
+                Bearer = token,
+            },
+            text =>
+                Json.Read<List<ReferralCodeEntry?>>(text)
+                ?? throw new UnreadableReply("Could not fetch the referral code: the reply holds no list"),
+            "Could not fetch the referral code: "
+        );
         yield return Wait.For(request);
 
-        var entries = request.Result.Succeeded
-            ? Json.TryRead<List<ReferralCodeEntry?>>(request.Result.Text)
-            : null;
-        CouldNotFetchCode = entries == null;
-        OwnCode = entries?.Find(entry => entry?.app_id == GameSettings.AppId)?.referral_code;
+        var answer = request.Result;
+        CouldNotFetchCode = !answer.Succeeded;
+        OwnCode = answer.Value?.Find(entry => entry?.app_id == GameSettings.AppId)?.referral_code;
         userReferralCodeUI.Text = OwnCode == null ? "" : OwnCode + "\nShare this code with your friend.";
     }
 
@@ -108,6 +121,4 @@ public sealed class ReferralManager : Component
     sealed record ReferralRedeemBody(string referral_code, string app_id);
 
     sealed record ReferralCodeEntry(string? app_id, string? referral_code);
-
-    sealed record FailureReply(object? message);
 }

@@ -11,6 +11,7 @@ public sealed class OpenAIApi(string? apiKey = null, string? organization = null
     public const string Marker = "zr_";
 
     const float Patience = 60;
+    const string Failure = "The chat request failed: ";
 
     readonly Configuration configuration = new(apiKey, organization);
 
@@ -21,9 +22,9 @@ public sealed class OpenAIApi(string? apiKey = null, string? organization = null
         Action<ApiError> onError
     )
     {
-        var reply = await Web.Send(Compose(request));
-        Log.Info(reply.Text);
-        var response = Read(reply);
+        var answer = await ServiceClient.Send(Compose(request), Failure);
+        Log.Info(answer.Reply.Text);
+        var response = Read(answer.Reply);
         if (response.Error != null)
         {
             onError(response.Error);
@@ -48,12 +49,19 @@ public sealed class OpenAIApi(string? apiKey = null, string? organization = null
         var stream = new ReplyStream();
         using var reading = CancellationTokenSource.CreateLinkedTokenSource(token);
 
-        var reply = await Web.Send(Compose(request) with { OnData = Take, Cancellation = reading.Token });
+        var answer = await ServiceClient.Send(
+            Compose(request) with
+            {
+                OnData = Take,
+                Cancellation = reading.Token,
+            },
+            Failure
+        );
         // The last line need not end in a line feed.
-        if (reply.Succeeded)
+        if (answer.Succeeded)
             Take([(byte)'\n']);
         if (!reading.IsCancellationRequested)
-            onError(RefusalIn(reply) ?? new ApiError("The reply ended early"));
+            onError(RefusalIn(answer.Reply) ?? new ApiError("The reply ended early"));
 
         void Take(byte[] piece)
         {

@@ -25,24 +25,25 @@ public static class CreateBannerApiHandler
         var sending = Send(banner, accessToken);
         yield return Wait.For(sending);
 
-        var reply = sending.Result;
-        if (!reply.Succeeded)
-        {
-            Log.Error($"API Error ({reply.Status}): {reply.Error}");
-            Log.Error("Response: " + reply.Text);
-        }
-        callback(reply.Succeeded ? reply.Text : "Error: " + reply.Error);
+        var answer = sending.Result;
+        callback(answer.Succeeded ? answer.Value! : "Error: " + answer.Reply.Error);
     }
 
     // A task and not part of the routine, so that the overlay lifts even if the scene is left meanwhile.
-    static async Task<WebReply> Send(BannerData banner, string? accessToken)
+    static async Task<Answer<string>> Send(BannerData banner, string? accessToken)
     {
         using var busy = LoadingOverlay.Hold();
         Log.Info(
             "Sending JSON: " + Json.Write(banner with { image = $"({banner.image.Length} characters)" })
         );
         string address = $"{GameSettings.Current.BannerService}/api/v1/banners?app_id={GameSettings.AppId}";
-        return await Web.Send(WebCall.Post(address, Json.Write(banner)) with { Bearer = accessToken });
+        return await ServiceClient.Send(
+            WebCall.Post(address, Json.Write(banner)) with
+            {
+                Bearer = accessToken,
+            },
+            "API Error: "
+        );
     }
 
     sealed record BannerData(string image, MetaData meta);

@@ -20,26 +20,26 @@ public sealed partial class CreditAPIHandler
             Log.Error(PurchaseFailure + "There is no session.");
             return Charge.Refused;
         }
-        var body = Json.Write(new PurchaseBody(itemID, amount, purchaseID));
-        var reply = await Web.Send(
-            WebCall.Post(address + "/v1/credit/buy-item", body) with
+        var answer = await ServiceClient.Ask(
+            WebCall.Post(
+                address + "/v1/credit/buy-item",
+                Json.Write(new PurchaseBody(itemID, amount, purchaseID))
+            ) with
             {
                 Bearer = token,
                 Timeout = timeout,
-            }
+            },
+            text =>
+            {
+                Log.Info("Purchase request sent!");
+                return Json.TryRead<Message>(text) is { message.Length: > 0 }
+                    ? Charge.Made
+                    : throw new UnreadableReply(PurchaseFailure + "The reply holds no message: " + text);
+            },
+            PurchaseFailure,
+            onTimedOut: OnTimedOut
         );
-        if (reply.Outcome == WebOutcome.TimedOut)
-            OnTimedOut?.Invoke();
-        else if (!reply.Succeeded)
-            Log.Error(PurchaseFailure + reply.Error);
-        else
-        {
-            Log.Info("Purchase request sent!");
-            if (Json.TryRead<Message>(reply.Text) is { message.Length: > 0 })
-                return Charge.Made;
-            Log.Error(PurchaseFailure + "The reply holds no message: " + reply.Text);
-        }
-        return ChargeOf(reply);
+        return answer.Succeeded ? Charge.Made : ChargeOf(answer);
     }
 
     /// <summary>Asks what became of a purchase, without making it. One that the service never saw is called off.</summary>
@@ -48,18 +48,29 @@ public sealed partial class CreditAPIHandler
         if (Token is not { } token)
             return Charge.Unknown;
         var call = WebCall.Get($"{address}/v1/credit/get-purchase/{Uri.EscapeDataString(purchaseID)}");
-        string? text = await Send(call with { Bearer = token, Timeout = timeout }, "Error: ", null);
-        return (text == null ? null : Json.TryRead<PurchaseOutcome>(text)?.status) switch
-        {
-            "charged" => Charge.Made,
-            "refused" or "void" => Charge.Refused,
-            _ => Charge.Unknown,
-        };
+        var answer = await ServiceClient.Ask(
+            call with
+            {
+                Bearer = token,
+                Timeout = timeout,
+            },
+            text =>
+                Json.TryRead<PurchaseOutcome>(text)?.status switch
+                {
+                    "charged" => Charge.Made,
+                    "refused" or "void" => Charge.Refused,
+                    _ => throw new UnreadableReply("Error: The purchase's state is not one we know: " + text),
+                },
+            "Error: "
+        );
+        return answer.Or(Charge.Unknown);
     }
 
-    /// <summary>The 400s are the service saying no; anything else that is not a success may come after the charge.</summary>
-    public static Charge ChargeOf(WebReply reply) =>
-        reply.Status is >= 400 and < 500 ? Charge.Refused : Charge.Unknown;
+    /// <summary>The 400s are the service saying no; any other failure may come after the charge.</summary>
+    public static Charge ChargeOf<T>(Answer<T> answer) =>
+        answer.Failure == ServiceFailure.Refused && answer.Reply.Status < 500
+            ? Charge.Refused
+            : Charge.Unknown;
 
     sealed record PurchaseBody(string item_id, int amount, string purchase_id);
 

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
 using TapirFramework.Auth;
 
@@ -12,6 +11,8 @@ public sealed record UserItem([property: JsonPropertyName("in_game_id")] string?
 /// <summary>The client of the coin service. No call throws: a failure is logged, and gives -1 or null.</summary>
 public sealed partial class CreditAPIHandler(string address)
 {
+    const string ItemsFailure = "Error retrieving user's items : ";
+
     static string? Token => SupabaseManager.Instance.GetAccessToken();
 
     public Task<int> GetBalance(float timeout, Action? OnTimedOut = null) =>
@@ -39,17 +40,29 @@ public sealed partial class CreditAPIHandler(string address)
             OnTimedOut
         );
 
-    public Task<List<UserItem>?> GetUserItems(float timeout, Action? OnTimedOut = null) =>
-        AskAsPlayer(
+    public async Task<List<UserItem>?> GetUserItems(float timeout, Action? OnTimedOut = null)
+    {
+        if (Token is not { } token)
+        {
+            Log.Error(ItemsFailure + "There is no session.");
+            return null;
+        }
+        var answer = await ServiceClient.Ask(
             WebCall.Get($"{address}/v1/items/get-user-items/{GameSettings.AppId}") with
             {
+                Bearer = token,
                 Timeout = timeout,
             },
-            text => Json.Read<List<UserItem>>(text)?.FindAll(item => item != null),
-            success: "Successfully retrieved user's items",
-            failure: "Error retrieving user's items : ",
-            OnTimedOut
+            text =>
+            {
+                Log.Info("Successfully retrieved user's items");
+                return Json.Read<List<UserItem>>(text)?.FindAll(item => item != null);
+            },
+            ItemsFailure,
+            onTimedOut: OnTimedOut
         );
+        return answer.Or(null);
+    }
 
     /// <param name="least">A smaller number is not one that the service could mean.</param>
     static async Task<int> AskForNumber<T>(
@@ -60,65 +73,26 @@ public sealed partial class CreditAPIHandler(string address)
         Action? onTimedOut
     )
     {
-        if (await Send(call, "Error: ", onTimedOut) is not { } text)
-            return -1;
-        try
-        {
-            if (text == "")
-                Log.Error("Error: Response is empty");
-            else if (Json.Read<T>(text) is not { } reply)
-                Log.Error($"Failed to deserialize object into {typeof(T).Name} object");
-            else if (number(reply) < least)
-                Log.Error($"Error: {number(reply)} cannot be the {what}");
-            else
-                return number(reply);
-        }
-        catch (JsonException fault)
-        {
-            Log.Error($"Error trying to retrieve {what}: {fault.Message}");
-        }
-        return -1;
-    }
-
-    static async Task<T?> AskAsPlayer<T>(
-        WebCall call,
-        Func<string, T?> read,
-        string success,
-        string failure,
-        Action? onTimedOut
-    )
-        where T : class
-    {
-        if (Token == null)
-        {
-            Log.Error(failure + "There is no session.");
-            return null;
-        }
-        if (await Send(call with { Bearer = Token }, failure, onTimedOut) is not { } text)
-            return null;
-        Log.Info(success);
-        try
-        {
-            return read(text);
-        }
-        catch (JsonException fault)
-        {
-            Log.Error(failure + fault);
-            return null;
-        }
-    }
-
-    /// <summary>The body of a successful reply, or null.</summary>
-    static async Task<string?> Send(WebCall call, string failure, Action? onTimedOut)
-    {
-        var reply = await Web.Send(call);
-        if (reply.Succeeded)
-            return reply.Text;
-        if (reply.Outcome == WebOutcome.TimedOut)
-            onTimedOut?.Invoke();
-        else
-            Log.Error(failure + reply.Error);
-        return null;
+        var answer = await ServiceClient.Ask(
+            call,
+            text =>
+            {
+                if (text == "")
+                    throw new UnreadableReply("Error: Response is empty");
+                var reply =
+                    Json.Read<T>(text)
+                    ?? throw new UnreadableReply(
+                        $"Failed to deserialize object into {typeof(T).Name} object"
+                    );
+                return number(reply) >= least
+                    ? number(reply)
+                    : throw new UnreadableReply($"Error: {number(reply)} cannot be the {what}");
+            },
+            failure: "Error: ",
+            fault: $"Error trying to retrieve {what}: ",
+            onTimedOut
+        );
+        return answer.Or(-1);
     }
 
     sealed record Balance(int balance);

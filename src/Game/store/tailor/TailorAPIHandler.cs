@@ -1,4 +1,3 @@
-using System.Text.Json;
 using TapirFramework.Auth;
 
 namespace ZestyRoamer.Store;
@@ -22,41 +21,42 @@ public sealed partial class TailorAPIHandler
         string? purchaseID = null
     )
     {
-        if (Token == null)
-            return Fail<TailorOrderResponse>(OrderFailure + "There is no session.");
+        if (Token is not { } token)
+        {
+            Log.Error(OrderFailure + "There is no session.");
+            return null;
+        }
         string image =
             "data:image/png;base64," + Convert.ToBase64String(referenceImageTexture?.EncodePng() ?? []);
         string body = Json.Write(new TailorOrder(new(image, message), GameSettings.AppId, purchaseID));
-        var reply = await Send(
+        var answer = await ServiceClient.Ask(
             WebCall.Post(Address + "create-order", body) with
             {
-                Bearer = Token,
+                Bearer = token,
+                Timeout = timeout,
             },
-            timeout,
-            OnTimedOut
+            text =>
+            {
+                Log.Info("Costume order sent!");
+                return text == "" ? null : Json.Read<TailorOrderResponse>(text);
+            },
+            OrderFailure,
+            onTimedOut: OnTimedOut
         );
-        if (reply.Outcome == WebOutcome.TimedOut)
-            return null;
-        if (reply.Succeeded)
-            Log.Info("Costume order sent!");
-        else
-            Log.Error(OrderFailure + reply.Error);
-        try
-        {
-            return reply.Text != "" && Json.Read<TailorOrderResponse>(reply.Text) is { } response
+        if (answer.Succeeded)
+            return answer.Value is { } response
                 ? response with
                 {
-                    Charge =
-                        reply.Succeeded && response.message is { Length: > 0 }
-                            ? Charge.Made
-                            : CreditAPIHandler.ChargeOf(reply),
+                    Charge = response.message is { Length: > 0 } ? Charge.Made : Charge.Unknown,
                 }
                 : null;
-        }
-        catch (JsonException fault)
-        {
-            return Fail<TailorOrderResponse>(OrderFailure + fault);
-        }
+        // A refusal's body is the service's record of it.
+        return Json.TryRead<TailorOrderResponse>(answer.Reply.Text) is { } refusal
+            ? refusal with
+            {
+                Charge = CreditAPIHandler.ChargeOf(answer),
+            }
+            : null;
     }
 
     public async Task<List<CostumeOrderPublicInfo>?> GetAllCompletedOrdersPublicInfo(
@@ -68,45 +68,39 @@ public sealed partial class TailorAPIHandler
             Address + "query-public-orders/",
             $$"""{"app_id": "{{GameSettings.AppId}}"}"""
         );
-        var reply = await Send(call with { Bearer = Token ?? "" }, timeout, OnTimedOut);
-        if (reply.Succeeded)
-            Log.Info(reply.Text);
-        return ReadList<CostumeOrderPublicInfo>(reply);
+        return await AskForList<CostumeOrderPublicInfo>(call, timeout, OnTimedOut, logBody: true);
     }
 
-    public async Task<List<CostumeOrderStatus>?> GetOrderStatus(float timeout, Action? OnTimedOut = null)
-    {
-        var call = WebCall.Get(Address + "query-user-orders/" + GameSettings.AppId);
-        return ReadList<CostumeOrderStatus>(
-            await Send(call with { Bearer = Token ?? "" }, timeout, OnTimedOut)
+    public Task<List<CostumeOrderStatus>?> GetOrderStatus(float timeout, Action? OnTimedOut = null) =>
+        AskForList<CostumeOrderStatus>(
+            WebCall.Get(Address + "query-user-orders/" + GameSettings.AppId),
+            timeout,
+            OnTimedOut
         );
-    }
 
     public async Task<TailorConfiguration?> GetTailorConfiguration(float timeout, Action? OnTimedOut = null)
     {
-        var reply = await Send(
-            WebCall.Get(Address + "get-public-config"),
-            MathF.Ceiling(timeout),
-            OnTimedOut
-        );
-        if (!reply.Succeeded)
-            return Fail<TailorConfiguration>(TermsFailure + reply.Error);
-        if (string.IsNullOrWhiteSpace(reply.Text))
-            return Fail<TailorConfiguration>(TermsFailure + "response is empty");
-        try
-        {
-            return Json.Read<TailorConfiguration>(reply.Text) switch
+        var answer = await ServiceClient.Ask(
+            WebCall.Get(Address + "get-public-config") with
             {
-                null => Fail<TailorConfiguration>(TermsFailure + "response could not be parsed"),
-                { requestCost: < 0 } or { eta: < 0 } or { resellPercentage: < 0 } =>
-                    Fail<TailorConfiguration>(TermsFailure + "a figure is negative: " + reply.Text),
-                var terms => terms,
-            };
-        }
-        catch (JsonException fault)
-        {
-            return Fail<TailorConfiguration>(TermsFailure + fault);
-        }
+                Timeout = MathF.Ceiling(timeout),
+            },
+            text =>
+            {
+                if (string.IsNullOrWhiteSpace(text))
+                    throw new UnreadableReply(TermsFailure + "response is empty");
+                return Json.Read<TailorConfiguration>(text) switch
+                {
+                    null => throw new UnreadableReply(TermsFailure + "response could not be parsed"),
+                    { requestCost: < 0 } or { eta: < 0 } or { resellPercentage: < 0 } =>
+                        throw new UnreadableReply(TermsFailure + "a figure is negative: " + text),
+                    var terms => terms,
+                };
+            },
+            TermsFailure,
+            onTimedOut: OnTimedOut
+        );
+        return answer.Or(null);
     }
 
     /// <summary>The maker's own view of the finished orders. It has no time limit, and throws on a bad reply.</summary>
@@ -116,49 +110,44 @@ public sealed partial class TailorAPIHandler
             Address + "query-orders",
             Json.Write(new CompletedOrdersBody(GameSettings.AppId))
         );
-        var reply = await Send(
+        var answer = await ServiceClient.Send(
             call with
             {
                 Bearer = GameSettings.Current.TailorCredential,
+                Timeout = float.PositiveInfinity,
             },
-            float.PositiveInfinity,
-            null
+            "Error: "
         );
-        Log.Info(reply.Text);
-        return Json.Read<List<CompletedOrder>>(reply.Text);
+        Log.Info(answer.Reply.Text);
+        return Json.Read<List<CompletedOrder>>(answer.Reply.Text);
     }
 
-    static async Task<WebReply> Send(WebCall call, float timeout, Action? onTimedOut)
+    static async Task<List<T>?> AskForList<T>(
+        WebCall call,
+        float timeout,
+        Action? onTimedOut,
+        bool logBody = false
+    )
     {
-        var reply = await Web.Send(call with { Timeout = timeout });
-        if (reply.Outcome == WebOutcome.TimedOut)
-            onTimedOut?.Invoke();
-        return reply;
-    }
-
-    static List<T>? ReadList<T>(WebReply reply)
-    {
-        if (reply.Outcome == WebOutcome.TimedOut)
-            return null;
-        if (!reply.Succeeded)
-            return Fail<List<T>>("Error: " + reply.Error);
-        if (reply.Text == "")
-            return Fail<List<T>>("Error: Response is empty");
-        try
-        {
-            return Json.Read<List<T>>(reply.Text)?.FindAll(entry => entry != null)
-                ?? Fail<List<T>>("Error: Failed to deserialize response");
-        }
-        catch (JsonException fault)
-        {
-            return Fail<List<T>>("Exception: " + fault.Message);
-        }
-    }
-
-    static T? Fail<T>(string error)
-        where T : class
-    {
-        Log.Error(error);
-        return null;
+        var answer = await ServiceClient.Ask(
+            call with
+            {
+                Bearer = Token ?? "",
+                Timeout = timeout,
+            },
+            text =>
+            {
+                if (logBody)
+                    Log.Info(text);
+                if (text == "")
+                    throw new UnreadableReply("Error: Response is empty");
+                return Json.Read<List<T>>(text)?.FindAll(entry => entry != null)
+                    ?? throw new UnreadableReply("Error: Failed to deserialize response");
+            },
+            failure: "Error: ",
+            fault: "Exception: ",
+            onTimedOut
+        );
+        return answer.Or(null);
     }
 }

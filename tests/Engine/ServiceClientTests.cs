@@ -1,0 +1,143 @@
+using System.Globalization;
+using System.Net;
+
+namespace ZestyRoamer.Tests;
+
+public class ServiceClientTests
+{
+    const string Address = "http://service.test/thing";
+
+    [Theory]
+    [InlineData(200, "7", ServiceFailure.None, null, null)]
+    [InlineData(
+        409,
+        """{"code":409,"message":"Too many"}""",
+        ServiceFailure.Refused,
+        "Too many",
+        "Failed: HTTP 409 Conflict (Too many)"
+    )]
+    [InlineData(
+        429,
+        """{"error":{"message":"Slow"}}""",
+        ServiceFailure.Refused,
+        "Slow",
+        "Failed: HTTP 429 Too Many Requests (Slow)"
+    )]
+    [InlineData(
+        403,
+        """{"msg":"Not yours"}""",
+        ServiceFailure.Refused,
+        "Not yours",
+        "Failed: HTTP 403 Forbidden (Not yours)"
+    )]
+    [InlineData(500, "<html>oops", ServiceFailure.Refused, null, "Failed: HTTP 500 Internal Server Error")]
+    [InlineData(
+        200,
+        "<html>",
+        ServiceFailure.Unreadable,
+        null,
+        "Unreadable: The input string '<html>' was not in a correct format."
+    )]
+    [InlineData(200, "", ServiceFailure.Unreadable, null, "The reply is empty")]
+    public void A_reply_gives_a_value_or_says_what_kind_of_failure_it_is(
+        int status,
+        string body,
+        ServiceFailure failure,
+        string? said,
+        string? logged
+    )
+    {
+        using var engine = Serving((_, _) => Task.FromResult(Reply(status, body)));
+        var answer = Ask(engine);
+
+        Assert.Equal((failure, said), (answer.Failure, answer.Said));
+        Assert.Equal(failure == ServiceFailure.None ? 7 : -1, answer.Or(-1));
+        Assert.Equal(logged == null ? [] : [logged], engine.Host.Logged);
+    }
+
+    public enum Trouble
+    {
+        Dropped,
+        Stalled,
+        CalledOff,
+    }
+
+    [Theory]
+    [InlineData(Trouble.Dropped, ServiceFailure.Unreachable, "Failed: The line went dead.")]
+    [InlineData(Trouble.Stalled, ServiceFailure.TimedOut, "Failed: Request timeout")]
+    [InlineData(Trouble.CalledOff, ServiceFailure.CalledOff, null)]
+    public void A_lost_or_late_reply_is_logged_but_one_that_we_dropped_is_not(
+        Trouble trouble,
+        ServiceFailure failure,
+        string? logged
+    )
+    {
+        using var engine = Serving(
+            async (_, abort) =>
+            {
+                if (trouble == Trouble.Dropped)
+                    throw new HttpRequestException("The line went dead.");
+                await Task.Delay(Timeout.Infinite, abort);
+                return Reply(200, "7");
+            }
+        );
+        int timeOuts = 0;
+        var dropping = new CancellationTokenSource();
+        var answer = Ask(
+            engine,
+            dropping.Token,
+            onTimedOut: () => timeOuts++,
+            start: trouble == Trouble.CalledOff ? dropping.Cancel : null
+        );
+
+        Assert.Equal((failure, failure == ServiceFailure.TimedOut ? 1 : 0), (answer.Failure, timeOuts));
+        Assert.Equal(logged == null ? [] : [logged], engine.Host.Logged);
+    }
+
+    static Answer<int> Ask(
+        BareEngine engine,
+        CancellationToken cancellation = default,
+        Action? onTimedOut = null,
+        Action? start = null
+    )
+    {
+        var asking = ServiceClient.Ask(
+            WebCall.Get(Address) with
+            {
+                Timeout = 1,
+                Cancellation = cancellation,
+            },
+            text =>
+                text == ""
+                    ? throw new UnreadableReply("The reply is empty")
+                    : int.Parse(text, CultureInfo.InvariantCulture),
+            failure: "Failed: ",
+            fault: "Unreadable: ",
+            onTimedOut
+        );
+        engine.Frames();
+        start?.Invoke();
+        for (int frame = 0; !asking.IsCompleted && frame < 500; frame++)
+        {
+            engine.Frames(1, 0.05);
+            Thread.Sleep(1);
+        }
+        Assert.True(asking.IsCompleted, "No answer came");
+        return asking.Result;
+    }
+
+    static BareEngine Serving(Func<HttpRequestMessage, CancellationToken, Task<HttpResponseMessage>> serve) =>
+        new(http: new Service(serve));
+
+    static HttpResponseMessage Reply(int status, string body) =>
+        new((HttpStatusCode)status) { Content = new StringContent(body) };
+
+    sealed class Service(Func<HttpRequestMessage, CancellationToken, Task<HttpResponseMessage>> serve)
+        : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken abort
+        ) => serve(request, abort);
+    }
+}
