@@ -14,23 +14,29 @@ public class ServiceClientTests
         """{"code":409,"message":"Too many"}""",
         ServiceFailure.Refused,
         "Too many",
-        "Failed: HTTP 409 Conflict (Too many)"
+        "Failed: HTTP 409 Conflict: Too many (GET " + Address + ")"
     )]
     [InlineData(
         429,
         """{"error":{"message":"Slow"}}""",
         ServiceFailure.Refused,
         "Slow",
-        "Failed: HTTP 429 Too Many Requests (Slow)"
+        "Failed: HTTP 429 Too Many Requests: Slow (GET " + Address + ")"
     )]
     [InlineData(
         403,
         """{"msg":"Not yours"}""",
         ServiceFailure.Refused,
         "Not yours",
-        "Failed: HTTP 403 Forbidden (Not yours)"
+        "Failed: HTTP 403 Forbidden: Not yours (GET " + Address + ")"
     )]
-    [InlineData(500, "<html>oops", ServiceFailure.Refused, null, "Failed: HTTP 500 Internal Server Error")]
+    [InlineData(
+        500,
+        "<html>oops",
+        ServiceFailure.Refused,
+        null,
+        "Failed: HTTP 500 Internal Server Error (GET " + Address + ")"
+    )]
     [InlineData(
         200,
         "<html>",
@@ -63,8 +69,12 @@ public class ServiceClientTests
     }
 
     [Theory]
-    [InlineData(Trouble.Dropped, ServiceFailure.Unreachable, "Failed: The line went dead.")]
-    [InlineData(Trouble.Stalled, ServiceFailure.TimedOut, "Failed: Request timeout")]
+    [InlineData(
+        Trouble.Dropped,
+        ServiceFailure.Unreachable,
+        "Failed: The line went dead. (GET " + Address + ")"
+    )]
+    [InlineData(Trouble.Stalled, ServiceFailure.TimedOut, "Failed: Request timeout (GET " + Address + ")")]
     [InlineData(Trouble.CalledOff, ServiceFailure.CalledOff, null)]
     public void A_lost_or_late_reply_is_logged_but_one_that_we_dropped_is_not(
         Trouble trouble,

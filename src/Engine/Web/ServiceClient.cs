@@ -14,7 +14,8 @@ public static class ServiceClient
 
     /// <param name="read">Makes the value of a success's body. It may throw: an <see cref="UnreadableReply"/> names
     /// the line to log, and anything else is logged after <paramref name="fault"/>.</param>
-    /// <param name="failure">Begins the line logged for a request that failed, before what the transport says.</param>
+    /// <param name="failure">Begins the line logged for a request that failed, which goes on with what the transport
+    /// says, what the service said, and the request's method and address (never its token or body).</param>
     /// <param name="fault">Begins the line for a body that could not be read; the failure's by default.</param>
     /// <param name="onTimedOut">Run when the request is abandoned for its time-out.</param>
     public static async Task<Answer<T>> Ask<T>(
@@ -61,7 +62,7 @@ public static class ServiceClient
         {
             var kind =
                 reply.Outcome == WebOutcome.TimedOut ? ServiceFailure.TimedOut : ServiceFailure.Unreachable;
-            return (Failed(kind), failure + reply.Error);
+            return (Failed(kind), $"{failure}{reply.Error} ({call})");
         }
         string? said = MessageIn(reply.Text);
         return (
@@ -69,7 +70,7 @@ public static class ServiceClient
             {
                 Said = said,
             },
-            failure + reply.Error + (said == null ? "" : $" ({Shortened(said)})")
+            $"{failure}{reply.Error}{(said == null ? "" : ": " + Shortened(said))} ({call})"
         );
 
         Answer<T> Failed(ServiceFailure kind) => new(default, kind, reply);

@@ -70,7 +70,10 @@ public class CoinAccountTests
             game.Network.Answer("/v1/", bad);
             int logged = game.Logged.Count;
             Assert.Equal(0, game.Await(Coins.UpdateBalance(true)));
-            Assert.Contains(game.Logged.Skip(logged), line => line.StartsWith("Error", StringComparison.Ordinal));
+            Assert.Contains(
+                game.Logged.Skip(logged),
+                line => line.StartsWith("Error", StringComparison.Ordinal)
+            );
             Assert.Null(game.Await(Coins.AddUserObtainedItems(true)));
             Assert.Equal(
                 (250, false, "?", false),
