@@ -59,17 +59,16 @@ public sealed partial class TailorAPIHandler
             : null;
     }
 
-    public async Task<List<CostumeOrderPublicInfo>?> GetAllCompletedOrdersPublicInfo(
+    public Task<List<CostumeOrderPublicInfo>?> GetAllCompletedOrdersPublicInfo(
         float timeout,
         Action? OnTimedOut = null
-    )
-    {
-        var call = WebCall.Post(
-            Address + "query-public-orders/",
-            $$"""{"app_id": "{{GameSettings.AppId}}"}"""
+    ) =>
+        AskForList<CostumeOrderPublicInfo>(
+            WebCall.Post(Address + "query-public-orders/", $$"""{"app_id": "{{GameSettings.AppId}}"}"""),
+            timeout,
+            OnTimedOut,
+            logBody: true
         );
-        return await AskForList<CostumeOrderPublicInfo>(call, timeout, OnTimedOut, logBody: true);
-    }
 
     public Task<List<CostumeOrderStatus>?> GetOrderStatus(float timeout, Action? OnTimedOut = null) =>
         AskForList<CostumeOrderStatus>(
