@@ -138,14 +138,16 @@ public sealed class ChatServiceTests : IDisposable
                 function = new { name = "GiveTrivia", parameters = new { type = "object" } },
             },
         ];
-        var called = Ask(
-            new
-            {
-                model = "any",
-                messages = asking,
-                tools,
-            }
-        )["choices"]![0]!;
+        JsonNode Choice() =>
+            Ask(
+                new
+                {
+                    model = "any",
+                    messages = asking,
+                    tools,
+                }
+            )["choices"]![0]!;
+        var called = Choice();
         Assert.Equal("tool_calls", $"{called["finish_reason"]}");
         var call = called["message"]!["tool_calls"]![0]!;
         Assert.NotEmpty($"{JsonNode.Parse($"{call["function"]!["arguments"]}")!["question"]}");
@@ -159,14 +161,7 @@ public sealed class ChatServiceTests : IDisposable
                 content = "shown",
             }
         );
-        var answered = Ask(
-            new
-            {
-                model = "any",
-                messages = asking,
-                tools,
-            }
-        )["choices"]![0]!;
+        var answered = Choice();
         Assert.Equal("stop", $"{answered["finish_reason"]}");
         Assert.NotEmpty($"{answered["message"]!["content"]}");
     }
