@@ -22,18 +22,50 @@ static class Program
             HelpName = "URL",
             DefaultValueFactory = _ => "http://127.0.0.1:5170",
         };
-        var command = new RootCommand("The web services of Zesty Roamer.") { dataDir, urls };
-        command.SetAction(given => Serve(given.GetRequiredValue(dataDir), given.GetRequiredValue(urls)));
+        var limits = new ServiceLimits();
+        var signUps = new Option<int>("--sign-ups-per-hour")
+        {
+            Description = "How many accounts one address may make in an hour.",
+            HelpName = "N",
+            DefaultValueFactory = _ => limits.SignUpsPerAddressPerHour,
+        };
+        var ceiling = new Option<long>("--data-ceiling")
+        {
+            Description = "The most that the services' data may take, in MiB. Past it, writes are refused.",
+            HelpName = "MIB",
+            DefaultValueFactory = _ => limits.DataCeilingMiB,
+        };
+        var command = new RootCommand("The web services of Zesty Roamer.")
+        {
+            dataDir,
+            urls,
+            signUps,
+            ceiling,
+        };
+        command.SetAction(given =>
+            Serve(
+                given.GetRequiredValue(dataDir),
+                given.GetRequiredValue(urls),
+                new ServiceLimits
+                {
+                    SignUpsPerAddressPerHour = given.GetValue(signUps),
+                    DataCeilingMiB = given.GetValue(ceiling),
+                }
+            )
+        );
         return command.Parse(args).Invoke();
     }
 
-    static int Serve(string dataFolder, string urls)
+    static int Serve(string dataFolder, string urls, ServiceLimits limits)
     {
         using var logs = LoggerFactory.Create(log => log.AddSimpleConsole());
         try
         {
             using var app = ServiceApp.Build(
-                new ServiceSetup(dataFolder, TimeProvider.System, logs.CreateLogger("Services")),
+                new ServiceSetup(dataFolder, TimeProvider.System, logs.CreateLogger("Services"))
+                {
+                    Limits = limits,
+                },
                 builder => builder.WebHost.UseUrls(urls)
             );
             app.Lifetime.ApplicationStarted.Register(() =>
