@@ -1,5 +1,6 @@
 using System.Buffers.Text;
 using System.Diagnostics;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -138,6 +139,35 @@ public sealed class AuthServiceTests : IDisposable
     }
 
     [Fact]
+    public async Task Guesses_sent_together_are_counted_as_they_start()
+    {
+        SignUp(TestServices.Email);
+        var replies = await Together(
+            Enumerable.Range(0, 40).Select(i => SignInBody(TestServices.Email, "guess " + i))
+        );
+        Assert.Equal((5, 35), (Count(replies, 400), Count(replies, 429)));
+        Assert.Equal(
+            429,
+            Refused(SignIn(TestServices.Email, TestServices.Password), "over_request_rate_limit")
+        );
+
+        services.Host.Now += TimeSpan.FromSeconds(61);
+        Assert.Equal(200, SignIn(TestServices.Email, TestServices.Password).Status);
+    }
+
+    [Fact]
+    public async Task Connections_held_open_and_let_go_at_once_get_no_more_than_the_limit()
+    {
+        SignUp(TestServices.Email);
+        // Each guesses at another account, so that only the address's limit stands in the way.
+        var replies = await HeldOpenThenLetGo(
+            Enumerable.Range(0, 400).Select(i => SignInBody($"guess{i}@example.test", "guess"))
+        );
+        Assert.Equal((20, 380), (Count(replies, 400), Count(replies, 429)));
+        Assert.Equal(429, SignIn(TestServices.Email, TestServices.Password).Status);
+    }
+
+    [Fact]
     public void An_unknown_address_takes_as_long_as_a_wrong_password()
     {
         SignUp(TestServices.Email);
@@ -161,24 +191,27 @@ public sealed class AuthServiceTests : IDisposable
     [Fact]
     public async Task A_crowd_signing_in_at_once_leaves_the_other_routes_quick()
     {
-        string token = SignUp(TestServices.Email)["access_token"];
+        // As many as one address may have under way, each on an account of its own.
+        using var server = new TestServices();
+        var tokens = Enumerable.Range(0, 20).Select(i => server.SignUp($"crowd{i}@example.test")).ToList();
+        string token = tokens[0];
         using var stop = new CancellationTokenSource();
         using var http = new HttpClient();
-        string body = Json.Write(new { email = TestServices.Email, password = TestServices.Password });
-        int hashed = 0;
+        int hashed = 0,
+            refused = 0;
         // Asynchronous, so that the crowd holds none of the threads that the services answer on.
         var crowd = Enumerable
-            .Range(0, 64)
-            .Select(async _ =>
+            .Range(0, tokens.Count)
+            .Select(async i =>
             {
+                string body = SignInBody($"crowd{i}@example.test", TestServices.Password);
                 while (!stop.IsCancellationRequested)
                 {
                     using var reply = await http.PostAsync(
-                        services.Address + "/auth/v1/token?grant_type=password",
+                        server.Address + SignInPath,
                         new StringContent(body, Encoding.UTF8, "application/json")
                     );
-                    if (reply.IsSuccessStatusCode)
-                        Interlocked.Increment(ref hashed);
+                    Interlocked.Increment(ref reply.IsSuccessStatusCode ? ref hashed : ref refused);
                 }
             })
             .ToArray();
@@ -189,7 +222,7 @@ public sealed class AuthServiceTests : IDisposable
             .Select(_ =>
             {
                 var clock = Stopwatch.StartNew();
-                Assert.Equal(200, services.Get(User, token).Status);
+                Assert.Equal(200, server.Get(User, token).Status);
                 return clock.Elapsed.TotalMilliseconds;
             })
             .Order()
@@ -198,6 +231,7 @@ public sealed class AuthServiceTests : IDisposable
         await Task.WhenAll(crowd);
 
         Assert.True(hashed > 10, $"Only {hashed} sign-ins went through");
+        Assert.Equal(0, refused);
         Assert.True(
             times[20] < 15,
             $"The median reply took {times[20]:0.0} ms, the slowest {times[^1]:0.0} ms"
@@ -273,7 +307,71 @@ public sealed class AuthServiceTests : IDisposable
         services.Post("/auth/v1/signup", Json.Write(new { email, password }));
 
     ServiceReply SignIn(string email, string password) =>
-        services.Post("/auth/v1/token?grant_type=password", Json.Write(new { email, password }));
+        services.Post(SignInPath, SignInBody(email, password));
+
+    const string SignInPath = "/auth/v1/token?grant_type=password";
+
+    static string SignInBody(string email, string password) => Json.Write(new { email, password });
+
+    static int Count(int[] statuses, int status) => statuses.Count(each => each == status);
+
+    /// <summary>Sends every body at once, each on a connection of its own, and gives the statuses.</summary>
+    async Task<int[]> Together(IEnumerable<string> bodies)
+    {
+        using var http = new HttpClient();
+        string address = services.Address + SignInPath;
+        return await Task.WhenAll(
+            bodies.Select(async body =>
+            {
+                using var reply = await http.PostAsync(
+                    address,
+                    new StringContent(body, Encoding.UTF8, "application/json")
+                );
+                return (int)reply.StatusCode;
+            })
+        );
+    }
+
+    /// <summary>
+    /// Sends each sign-in but its last byte, each on a connection of its own, then the last bytes one after another,
+    /// so that the services start all of them in the same moment; gives the statuses.
+    /// </summary>
+    async Task<int[]> HeldOpenThenLetGo(IEnumerable<string> bodies)
+    {
+        var address = new Uri(services.Address);
+        var held = new List<(Socket Socket, byte[] Last)>();
+        try
+        {
+            foreach (string body in bodies)
+            {
+                byte[] request = Encoding.ASCII.GetBytes(
+                    $"POST {SignInPath} HTTP/1.1\r\nHost: {address.Authority}\r\n"
+                        + $"Content-Type: application/json\r\nContent-Length: {body.Length}\r\n"
+                        + $"Connection: close\r\n\r\n{body}"
+                );
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                held.Add((socket, request[^1..]));
+                await socket.ConnectAsync(address.Host, address.Port);
+                await socket.SendAsync(request[..^1]);
+            }
+            await Task.Delay(300);
+            foreach (var (socket, last) in held)
+                await socket.SendAsync(last);
+            return await Task.WhenAll(
+                held.Select(async each =>
+                {
+                    using var stream = new NetworkStream(each.Socket);
+                    string reply = await new StreamReader(stream).ReadToEndAsync();
+                    return int.Parse(reply.Split(' ')[1]);
+                })
+            );
+        }
+        finally
+        {
+            foreach (var (socket, _) in held)
+                socket.Dispose();
+        }
+    }
 
     ServiceReply Refresh(string refresh_token) =>
         services.Post("/auth/v1/token?grant_type=refresh_token", Json.Write(new { refresh_token }));

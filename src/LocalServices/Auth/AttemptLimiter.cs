@@ -1,66 +1,98 @@
 namespace ZestyRoamer.LocalServices;
 
-/// <summary>Counts failed sign-ins and sign-ups per account and per client address, over the last minute.</summary>
-sealed class AttemptLimiter(TimeProvider clock)
+/// <summary>
+/// Counts attempts per key over a window. An attempt takes its place when it starts, so a crowd that arrives at once
+/// is let in only as far as there is room, however long each takes.
+/// </summary>
+sealed class AttemptLimiter(TimeProvider clock, TimeSpan window, AttemptsCounted counted)
 {
-    const int FailuresPerAccount = 5;
-    const int FailuresPerAddress = 20;
     const int KeysBeforeSweep = 10_000;
-    static readonly TimeSpan Window = TimeSpan.FromMinutes(1);
 
     readonly Lock gate = new();
-    readonly Dictionary<string, Queue<DateTimeOffset>> failures = [];
+    readonly Dictionary<string, Tally> tallies = [];
 
-    /// <summary>Refuses with a 429 while either has failed too often.</summary>
-    public void Check(string account, string address)
+    /// <summary>Runs the attempt once each key has room for it, or refuses with a 429.</summary>
+    public async Task<T> Run<T>(IReadOnlyList<(string Key, int Most)> limits, Func<Task<T>> attempt)
+    {
+        Begin(limits);
+        bool counts = false;
+        try
+        {
+            var done = await attempt();
+            counts = counted == AttemptsCounted.Succeeded;
+            return done;
+        }
+        catch (Refusal)
+        {
+            counts = counted == AttemptsCounted.Refused;
+            throw;
+        }
+        finally
+        {
+            End(limits, counts);
+        }
+    }
+
+    void Begin(IReadOnlyList<(string Key, int Most)> limits)
     {
         var now = clock.GetUtcNow();
         lock (gate)
         {
-            var wait = new[]
-            {
-                Wait("account:" + account, FailuresPerAccount, now),
-                Wait("address:" + address, FailuresPerAddress, now),
-            }.Max();
+            var wait = limits.Max(limit => Wait(limit.Key, limit.Most, now));
             if (wait > TimeSpan.Zero)
                 throw new Refusal("Request rate limit reached", StatusCodes.Status429TooManyRequests)
                 {
                     Reason = "over_request_rate_limit",
                     RetryAfter = (int)Math.Ceiling(wait.TotalSeconds),
                 };
+            // Those who spread out leave a key each behind; the old ones go in one sweep.
+            if (tallies.Count > KeysBeforeSweep)
+                foreach (string old in tallies.Keys.ToList())
+                    Wait(old, int.MaxValue, now);
+            foreach (var (key, _) in limits)
+            {
+                if (!tallies.TryGetValue(key, out var tally))
+                    tallies[key] = tally = new Tally();
+                tally.UnderWay++;
+            }
         }
     }
 
-    public void Failed(string account, string address)
+    void End(IReadOnlyList<(string Key, int Most)> limits, bool counts)
     {
         var now = clock.GetUtcNow();
         lock (gate)
-        {
-            Note("account:" + account, now);
-            Note("address:" + address, now);
-        }
+            foreach (var (key, _) in limits)
+            {
+                var tally = tallies[key];
+                tally.UnderWay--;
+                if (counts)
+                    tally.Counted.Enqueue(now);
+                Wait(key, int.MaxValue, now);
+            }
     }
 
+    // Zero while the key has room; forgets what is past the window, and the key once nothing is left of it.
     TimeSpan Wait(string key, int most, DateTimeOffset now)
     {
-        if (!failures.TryGetValue(key, out var times))
+        if (!tallies.TryGetValue(key, out var tally))
             return TimeSpan.Zero;
-        while (times.Count > 0 && times.Peek() <= now - Window)
+        var times = tally.Counted;
+        while (times.Count > 0 && times.Peek() <= now - window)
             times.Dequeue();
-        if (times.Count == 0)
-            failures.Remove(key);
-        return times.Count >= most ? times.ElementAt(times.Count - most) + Window - now : TimeSpan.Zero;
+        if (times.Count == 0 && tally.UnderWay == 0)
+            tallies.Remove(key);
+        if (times.Count + tally.UnderWay < most)
+            return TimeSpan.Zero;
+        // While attempts under way hold the last places, one of them is soon done.
+        return times.Count >= most
+            ? times.ElementAt(times.Count - most) + window - now
+            : TimeSpan.FromSeconds(1);
     }
 
-    void Note(string key, DateTimeOffset now)
+    sealed class Tally
     {
-        // Guessers who spread out leave a key each behind; the old ones go in one sweep.
-        if (failures.Count > KeysBeforeSweep)
-            foreach (string old in failures.Keys.ToList())
-                Wait(old, 1, now);
-        Wait(key, 1, now);
-        if (!failures.TryGetValue(key, out var times))
-            failures[key] = times = new Queue<DateTimeOffset>();
-        times.Enqueue(now);
+        public Queue<DateTimeOffset> Counted { get; } = new();
+        public int UnderWay { get; set; }
     }
 }

@@ -8,9 +8,11 @@ sealed class AuthService(Database database, TimeProvider clock, SigningKey key) 
     const string Provider = "email";
     const int ShortestPassword = 8;
     const int LongestEmail = 254;
+    const int FailuresPerAccount = 5;
+    const int FailuresPerAddress = 20;
 
     readonly PasswordCheck passwords = new();
-    readonly AttemptLimiter limiter = new(clock);
+    readonly AttemptLimiter failures = new(clock, TimeSpan.FromMinutes(1), AttemptsCounted.Refused);
 
     public string Tables => Accounts.Table + Sessions.Table + SignInCodes.Table;
 
@@ -30,48 +32,38 @@ sealed class AuthService(Database database, TimeProvider clock, SigningKey key) 
     async Task<Session> SignUp(Credentials given, HttpContext context)
     {
         string email = given.TidyEmail;
-        return await Limited(
-            email,
-            context,
-            async () =>
-            {
-                if (
-                    email.Length > LongestEmail
-                    || !MailAddress.TryCreate(email, out var parsed)
-                    || parsed.Address != email
-                )
-                    throw new Refusal("Unable to validate email address: invalid format")
-                    {
-                        Reason = "email_address_invalid",
-                    };
-                if (given.Password.Length < ShortestPassword)
-                    throw new Refusal(
-                        $"Password should be at least {ShortestPassword} characters.",
-                        StatusCodes.Status422UnprocessableEntity
-                    )
-                    {
-                        Reason = "weak_password",
-                    };
+        return await Limited(email, context, MakeAccount);
 
-                string hash = await passwords.Hash(email, given.Password);
-                return database.Transact(tx =>
-                    Accounts.Find(tx, Provider, email).Player == null
-                        ? Sessions.Open(
-                            tx,
-                            key,
-                            Accounts.Create(tx, Provider, email, hash),
-                            clock.GetUtcNow()
-                        )
-                        : throw new Refusal(
-                            "User already registered",
-                            StatusCodes.Status422UnprocessableEntity
-                        )
-                        {
-                            Reason = "user_already_exists",
-                        }
-                );
-            }
-        );
+        async Task<Session> MakeAccount()
+        {
+            if (
+                email.Length > LongestEmail
+                || !MailAddress.TryCreate(email, out var parsed)
+                || parsed.Address != email
+            )
+                throw new Refusal("Unable to validate email address: invalid format")
+                {
+                    Reason = "email_address_invalid",
+                };
+            if (given.Password.Length < ShortestPassword)
+                throw new Refusal(
+                    $"Password should be at least {ShortestPassword} characters.",
+                    StatusCodes.Status422UnprocessableEntity
+                )
+                {
+                    Reason = "weak_password",
+                };
+
+            string hash = await passwords.Hash(email, given.Password);
+            return database.Transact(tx =>
+                Accounts.Find(tx, Provider, email).Player == null
+                    ? Sessions.Open(tx, key, Accounts.Create(tx, Provider, email, hash), clock.GetUtcNow())
+                    : throw new Refusal("User already registered", StatusCodes.Status422UnprocessableEntity)
+                    {
+                        Reason = "user_already_exists",
+                    }
+            );
+        }
     }
 
     async Task<Session> Token(string grant_type, Credentials given, HttpContext context) =>
@@ -107,20 +99,14 @@ sealed class AuthService(Database database, TimeProvider clock, SigningKey key) 
         return player != null ? database.Transact(tx => Sessions.Open(tx, key, player, now)) : throw refusal!;
     }
 
-    async Task<Session> Limited(string account, HttpContext context, Func<Task<Session>> attempt)
-    {
-        string address = context.Connection.RemoteIpAddress?.ToString() ?? "";
-        limiter.Check(account, address);
-        try
-        {
-            return await attempt();
-        }
-        catch (Refusal)
-        {
-            limiter.Failed(account, address);
-            throw;
-        }
-    }
+    Task<Session> Limited(string account, HttpContext context, Func<Task<Session>> attempt) =>
+        failures.Run(
+            [
+                ("account:" + account, FailuresPerAccount),
+                ("address:" + ClientAddress.Of(context), FailuresPerAddress),
+            ],
+            attempt
+        );
 
     IResult LogOut(Player player, HttpContext context)
     {
