@@ -6,7 +6,7 @@ static class ServiceList
     /// <summary>In the order in which their tables are made.</summary>
     public static IService[] Create(Database database, SigningKey key, ServiceSetup setup) =>
         [
-            new AuthService(database, setup.Clock, key),
+            new AuthService(database, setup.Clock, key, setup.Limits),
             new StandInProviderService(database, setup.Clock),
             new StorageService(database),
             new ReferralService(database),

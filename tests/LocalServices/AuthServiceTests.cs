@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
+using ZestyRoamer.LocalServices;
 
 namespace ZestyRoamer.Tests;
 
@@ -167,6 +168,34 @@ public sealed class AuthServiceTests : IDisposable
         Assert.Equal(429, SignIn(TestServices.Email, TestServices.Password).Status);
     }
 
+    [Theory]
+    [InlineData(null, 5)]
+    [InlineData(2, 2)]
+    public async Task Accounts_made_from_one_address_stop_at_the_setting_for_an_hour(int? setting, int most)
+    {
+        using var server = new TestServices(
+            setting is { } figure ? new ServiceLimits { SignUpsPerAddressPerHour = figure } : null
+        );
+        // A refused sign-up makes no account, and takes none of the address's places.
+        Assert.Equal(422, SignUp("weak@example.test", "short", server).Status);
+
+        var replies = await Together(
+            Enumerable.Range(0, 12).Select(i => SignUpBody($"throwaway{i}@example.test")),
+            "/auth/v1/signup",
+            server
+        );
+        Assert.Equal((most, 12 - most), (Count(replies, 200), Count(replies, 429)));
+        var refused = SignUp("one.more@example.test", server: server);
+        Assert.Equal(429, Refused(refused, "over_request_rate_limit"));
+        Assert.Equal(429, (int)refused.Body["code"]!);
+        Assert.Equal("3600", refused.Headers["Retry-After"]);
+
+        server.Host.Now += TimeSpan.FromMinutes(59);
+        Assert.Equal(429, SignUp("one.more@example.test", server: server).Status);
+        server.Host.Now += TimeSpan.FromMinutes(1);
+        Assert.Equal(200, SignUp("one.more@example.test", server: server).Status);
+    }
+
     [Fact]
     public void An_unknown_address_takes_as_long_as_a_wrong_password()
     {
@@ -192,7 +221,7 @@ public sealed class AuthServiceTests : IDisposable
     public async Task A_crowd_signing_in_at_once_leaves_the_other_routes_quick()
     {
         // As many as one address may have under way, each on an account of its own.
-        using var server = new TestServices();
+        using var server = new TestServices(new ServiceLimits { SignUpsPerAddressPerHour = 20 });
         var tokens = Enumerable.Range(0, 20).Select(i => server.SignUp($"crowd{i}@example.test")).ToList();
         string token = tokens[0];
         using var stop = new CancellationTokenSource();
@@ -303,23 +332,30 @@ public sealed class AuthServiceTests : IDisposable
     static string Sign(string signed, byte[] key) =>
         signed + "." + Base64Url.EncodeToString(HMACSHA256.HashData(key, Encoding.ASCII.GetBytes(signed)));
 
-    ServiceReply SignUp(string email, string password = TestServices.Password) =>
-        services.Post("/auth/v1/signup", Json.Write(new { email, password }));
+    ServiceReply SignUp(string email, string password = TestServices.Password, TestServices? server = null) =>
+        (server ?? services).Post("/auth/v1/signup", SignUpBody(email, password));
 
     ServiceReply SignIn(string email, string password) =>
         services.Post(SignInPath, SignInBody(email, password));
 
     const string SignInPath = "/auth/v1/token?grant_type=password";
 
+    static string SignUpBody(string email, string password = TestServices.Password) =>
+        Json.Write(new { email, password });
+
     static string SignInBody(string email, string password) => Json.Write(new { email, password });
 
     static int Count(int[] statuses, int status) => statuses.Count(each => each == status);
 
     /// <summary>Sends every body at once, each on a connection of its own, and gives the statuses.</summary>
-    async Task<int[]> Together(IEnumerable<string> bodies)
+    async Task<int[]> Together(
+        IEnumerable<string> bodies,
+        string path = SignInPath,
+        TestServices? server = null
+    )
     {
         using var http = new HttpClient();
-        string address = services.Address + SignInPath;
+        string address = (server ?? services).Address + path;
         return await Task.WhenAll(
             bodies.Select(async body =>
             {

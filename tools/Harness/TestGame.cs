@@ -30,7 +30,7 @@ public sealed partial class TestGame : IDisposable
         setup.Files?.Invoke(Folder);
         MakeRoomInThePool();
         if (setup.Services == null && (setup.IsOnline || setup.SignedInAs != null))
-            ownServices = new TestServices(Folder, Host);
+            ownServices = new TestServices(Folder, Host, setup.ServiceLimits);
         Network = new TestNetwork(ServicesAddress);
         setup.Network?.Invoke(Network);
         Launch();

@@ -15,15 +15,16 @@ public sealed class TestServices : IDisposable
     readonly DirectoryInfo? ownFolder;
 
     /// <summary>Services with a folder and a clock of their own, to outlive one game and serve the next.</summary>
-    public TestServices()
-        : this(folder: null, new TestHost()) { }
+    /// <param name="limits">By default, those of a shared server.</param>
+    public TestServices(ServiceLimits? limits = null)
+        : this(folder: null, new TestHost(), limits) { }
 
-    internal TestServices(string? folder, TestHost host)
+    internal TestServices(string? folder, TestHost host, ServiceLimits? limits = null)
     {
         TestGame.MakeRoomInThePool();
         Folder = folder ??= (ownFolder = Directory.CreateTempSubdirectory("zesty-")).FullName;
         Host = host;
-        services = new LoopbackServices(new ServiceSetup(folder, host, host));
+        services = new LoopbackServices(new ServiceSetup(folder, host, host) { Limits = limits ?? new() });
     }
 
     /// <summary>Their clock and their log.</summary>

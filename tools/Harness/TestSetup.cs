@@ -1,3 +1,5 @@
+using ZestyRoamer.LocalServices;
+
 namespace ZestyRoamer.Harness;
 
 /// <summary>How a test game starts. By default: a new player who has accepted the terms.</summary>
@@ -23,6 +25,9 @@ public sealed record TestSetup
 
     /// <summary>Starts real services in the game's folder, on the game's clock. Without any, requests fail.</summary>
     public bool IsOnline { get; init; }
+
+    /// <summary>Those of the services that the game starts, for a test that needs more room than a shared server gives.</summary>
+    public ServiceLimits? ServiceLimits { get; init; }
 
     /// <summary>Uses these services, which the test owns, instead.</summary>
     public TestServices? Services { get; init; }

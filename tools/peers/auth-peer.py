@@ -1,8 +1,9 @@
 #!/usr/bin/env python3
 """A client of the sign-in protocol, written from the protocol alone, run against the services at $SERVICES.
 
-It signs up, signs in, reads the access token's claims, refreshes, signs out and finishes a browser sign-in with a
-code and a verifier, and checks that each refusal comes in the protocol's shape. Standard library only.
+It signs up, signs in, reads the access token's claims, refreshes, signs out, finishes a browser sign-in with a
+code and a verifier and signs up until the address is held back, and checks that each refusal comes in the protocol's
+shape. Standard library only.
 """
 import base64
 import hashlib
@@ -147,4 +148,12 @@ code = browser_sign_in("github", verifier)
 browser = session_of(exchange(code, verifier), "finishes the browser sign-in")
 check(claims(browser["access_token"])[1]["email"] == "github@stand-in.invalid", "as the provider's account")
 check(exchange(code, verifier)[0] != 200, "a code is good once")
+made = 0
+while made < 100:
+    reply = ask("POST", "/signup", {"email": "peer-%d-%s" % (made, email), "password": PASSWORD})
+    if reply[0] != 200:
+        break
+    made += 1
+check(refused(reply, 429, "over_request_rate_limit"), "one address cannot make accounts without end")
+check(reply[1].get("Retry-After", "").isdigit() and int(reply[1]["Retry-After"]) > 0, "and is told when to come back")
 print("auth peer: the protocol was spoken through")

@@ -3,7 +3,8 @@ using System.Net.Mail;
 namespace ZestyRoamer.LocalServices;
 
 /// <summary>Accounts with an e-mail address and a password, and everybody's sessions.</summary>
-sealed class AuthService(Database database, TimeProvider clock, SigningKey key) : IService
+sealed class AuthService(Database database, TimeProvider clock, SigningKey key, ServiceLimits limits)
+    : IService
 {
     const string Provider = "email";
     const int ShortestPassword = 8;
@@ -13,6 +14,9 @@ sealed class AuthService(Database database, TimeProvider clock, SigningKey key) 
 
     readonly PasswordCheck passwords = new();
     readonly AttemptLimiter failures = new(clock, TimeSpan.FromMinutes(1), AttemptsCounted.Refused);
+
+    // Each account comes with coins, a referral gift and room for a cloud save.
+    readonly AttemptLimiter signUps = new(clock, TimeSpan.FromHours(1), AttemptsCounted.Succeeded);
 
     public string Tables => Accounts.Table + Sessions.Table + SignInCodes.Table;
 
@@ -32,7 +36,10 @@ sealed class AuthService(Database database, TimeProvider clock, SigningKey key) 
     async Task<Session> SignUp(Credentials given, HttpContext context)
     {
         string email = given.TidyEmail;
-        return await Limited(email, context, MakeAccount);
+        return await signUps.Run(
+            [("address:" + ClientAddress.Of(context), limits.SignUpsPerAddressPerHour)],
+            () => Limited(email, context, MakeAccount)
+        );
 
         async Task<Session> MakeAccount()
         {

@@ -15,7 +15,14 @@ public class TailorShopTests
     [Fact]
     public void Every_pack_of_the_content_is_one_the_service_sells_with_the_same_pieces()
     {
-        using var game = TestGame.SignedIn();
+        // A buyer for each pack.
+        using var game = TestGame.Start(
+            new TestSetup
+            {
+                SignedInAs = TestServices.Email,
+                ServiceLimits = new() { SignUpsPerAddressPerHour = 100 },
+            }
+        );
         var client = new TailorAPIHandler();
         game.Await(client.SendRequest("First wish", null, 10));
         game.Await(client.SendRequest("Second wish", null, 10));
