@@ -52,12 +52,22 @@ public sealed class AuthServiceTests : IDisposable
 
         string someoneElse = Claims(SignUp("nori@example.test")["access_token"])["sub"]!.ToString();
         claims["sub"] = someoneElse;
+        // The same signature written otherwise: padded, broken by white space, or with its unused low bits set.
+        string signed = parts[0] + "." + parts[1] + ".";
+        const string Digits = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789-_";
+        char stray = Digits[Digits.IndexOf(parts[2][^1]) ^ 1];
         string[] forged =
         [
+            token + "=",
+            token + "==",
+            signed + parts[2][..20] + " " + parts[2][20..],
+            signed + parts[2][..20] + "\t" + parts[2][20..],
+            signed + parts[2][..^1] + stray,
             parts[0] + "." + Encode(claims.ToJsonString()) + "." + parts[2],
             Encode("""{"alg":"none","typ":"JWT"}""") + "." + Encode(claims.ToJsonString()) + ".",
             Sign(parts[0] + "." + Encode(claims.ToJsonString()), RandomNumberGenerator.GetBytes(32)),
         ];
+        Assert.Equal(200, services.Get(User, token).Status);
         using var otherInstall = new TestServices();
         foreach (string bad in forged.Append(otherInstall.SignUp()))
         {

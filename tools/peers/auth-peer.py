@@ -130,6 +130,9 @@ status, _, user = ask("GET", "/user", token=session["access_token"])
 check(status == 200 and user.get("id") == payload["sub"] and user.get("email") == email, "the service knows the token")
 forged = session["access_token"][:-4] + ("AAAA" if not session["access_token"].endswith("AAAA") else "BBBB")
 check(refused(ask("GET", "/user", token=forged), 401, "bad_jwt"), "a token with a wrong signature is refused")
+head, body, signature = session["access_token"].split(".")
+for other in (session["access_token"] + "=", ".".join((head, body, signature[:9] + " " + signature[9:]))):
+    check(refused(ask("GET", "/user", token=other), 401, "bad_jwt"), "the token is taken only as it was written")
 
 renewed = session_of(refresh(session["refresh_token"]), "refreshes")
 check(claims(renewed["access_token"])[1]["session_id"] == payload["session_id"], "the refreshed token is of the same session")

@@ -38,11 +38,8 @@ static class AccessToken
         var parts = token.Split('.');
         if (
             parts.Length != 3
-            || !Base64Url.IsValid(parts[2])
-            || !CryptographicOperations.FixedTimeEquals(
-                Base64Url.DecodeFromChars(parts[2]),
-                Sign(key, parts[0] + "." + parts[1])
-            )
+            || Decode(parts[2]) is not { } signature
+            || !CryptographicOperations.FixedTimeEquals(signature, Sign(key, parts[0] + "." + parts[1]))
         )
             throw Bad();
         return
@@ -62,11 +59,25 @@ static class AccessToken
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(Base64Url.DecodeFromChars(part), Wire);
+            return Decode(part) is { } json ? JsonSerializer.Deserialize<T>(json, Wire) : default;
         }
-        catch (Exception broken) when (broken is JsonException or FormatException)
+        catch (JsonException)
         {
             return default;
+        }
+    }
+
+    // The decoder passes over white space, padding and stray low bits; a token is taken only as it was issued.
+    static byte[]? Decode(string part)
+    {
+        try
+        {
+            byte[] bytes = Base64Url.DecodeFromChars(part);
+            return Encode(bytes) == part ? bytes : null;
+        }
+        catch (FormatException)
+        {
+            return null;
         }
     }
 
