@@ -207,6 +207,15 @@ public sealed class AuthServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_setting_of_none_makes_no_account()
+    {
+        using var closed = new TestServices(new ServiceLimits { SignUpsPerAddressPerHour = 0 });
+        var refused = SignUp(TestServices.Email, server: closed);
+        Assert.Equal(429, Refused(refused, "over_request_rate_limit"));
+        Assert.Equal("3600", refused.Headers["Retry-After"]);
+    }
+
+    [Fact]
     public void An_unknown_address_takes_as_long_as_a_wrong_password()
     {
         SignUp(TestServices.Email);

@@ -75,8 +75,7 @@ sealed class AttemptLimiter(TimeProvider clock, TimeSpan window, AttemptsCounted
     // Zero while the key has room; forgets what is past the window, and the key once nothing is left of it.
     TimeSpan Wait(string key, int most, DateTimeOffset now)
     {
-        if (!tallies.TryGetValue(key, out var tally))
-            return TimeSpan.Zero;
+        var tally = tallies.GetValueOrDefault(key) ?? new Tally();
         var times = tally.Counted;
         while (times.Count > 0 && times.Peek() <= now - window)
             times.Dequeue();
@@ -84,6 +83,8 @@ sealed class AttemptLimiter(TimeProvider clock, TimeSpan window, AttemptsCounted
             tallies.Remove(key);
         if (times.Count + tally.UnderWay < most)
             return TimeSpan.Zero;
+        if (most <= 0)
+            return window;
         // While attempts under way hold the last places, one of them is soon done.
         return times.Count >= most
             ? times.ElementAt(times.Count - most) + window - now
