@@ -27,6 +27,10 @@ sealed record LaunchOptions(
             throw new LaunchException("--data-dir needs a folder.");
         if (Services != null && !GameServices.IsWebAddress(Services))
             throw new LaunchException("--services needs an address that starts with http:// or https://.");
+        if (Link != null && AppLinks.IsTooLong(Link))
+            throw new LaunchException(
+                $"The link is longer than {AppLinks.Longest / 1024} KiB, and was not opened."
+            );
         if (Link != null && !Link.Contains("://"))
             throw new LaunchException(
                 $"'{TapirFramework.Auth.LoginLink.WithoutTokens(Link)}' is neither an option nor a link. Try --help."
