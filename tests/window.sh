@@ -133,7 +133,8 @@ grep -qF 'url: com.tapirclover.byway://forged\n2027-01-01T00:00:00 error: forged
   fail "the link with a newline is not in the log as one line"
 ! grep -q "^2027-01-01" "$work/data/game.log" || fail "a link forged a line of the log"
 [ "$(cat "$work/victim")" = "someone else's" ] || fail "the log was written where a planted link leads"
-eventually test -s "$XDG_DATA_HOME/applications/com.tapirclover.byway.desktop"
+# A run given its own folder leaves the player's links alone.
+[ ! -e "$XDG_DATA_HOME/applications/com.tapirclover.byway.desktop" ] || fail "a run given --data-dir took the links"
 
 xdotool key F11
 eventually grep -q '"FullScreen": "1"' "$work/data/preferences.json"
@@ -154,4 +155,10 @@ for scene in Pacman Suika Flappy Npc; do
   eventually is_drawn
   quit
 done
+# The player's own game, on the default folder, is the one that the desktop's links open.
+game=("${game[@]:0:2}")
+start
+eventually grep -q "Catalogue loaded" "$work/out"
+eventually grep -qF "\"--data-dir\" \"$XDG_DATA_HOME/ZestyRoamer\"" "$XDG_DATA_HOME/applications/com.tapirclover.byway.desktop"
+quit
 echo "Window check passed."

@@ -1,12 +1,16 @@
 namespace ZestyRoamer.Desktop;
 
+/// <param name="IsDevelopmentRun">
+/// Given its own folder or services, as a test or a benchmark is: the player's desktop is none of its business.
+/// </param>
 sealed record LaunchOptions(
     string DataFolder,
     string Scene,
     int? Seed,
     string? Services,
     string? Link,
-    bool DevelopmentShortcuts = false
+    bool DevelopmentShortcuts = false,
+    bool IsDevelopmentRun = false
 )
 {
     public static string UsersAppData =>
