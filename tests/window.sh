@@ -82,6 +82,7 @@ banners_chosen() { cat "$work/data/analytics.jsonl" 2>/dev/null | grep -c '"bann
 mkdir "$work/data"
 echo "someone else's" >"$work/victim"
 ln -s "$work/victim" "$work/data/game.log"
+ln -s "$work/made-elsewhere" "$work/data/lock"
 
 refuses env -u DISPLAY "${game[@]}"
 for command in bench soak; do
@@ -133,6 +134,7 @@ grep -qF 'url: com.tapirclover.byway://forged\n2027-01-01T00:00:00 error: forged
   fail "the link with a newline is not in the log as one line"
 ! grep -q "^2027-01-01" "$work/data/game.log" || fail "a link forged a line of the log"
 [ "$(cat "$work/victim")" = "someone else's" ] || fail "the log was written where a planted link leads"
+[ ! -e "$work/made-elsewhere" ] || fail "the lock was made where a planted link leads"
 # A run given its own folder leaves the player's links alone.
 [ ! -e "$XDG_DATA_HOME/applications/com.tapirclover.byway.desktop" ] || fail "a run given --data-dir took the links"
 
