@@ -1,13 +1,20 @@
 #!/usr/bin/env python3
 """Takes the game's link pipe as an intruder would: one start holds it open and says nothing, one writes and never
-stops. The game must let both go; this ends 0 when it has."""
+stops. The game must let both go; this ends 0 when it has. Given the game's data folder."""
+import hashlib
+import os
 import socket
 import sys
+import tempfile
+
+# Where the runtime puts the pipe of the game on that folder, in the same temporary folder as ours.
+name = "zesty-roamer-" + hashlib.sha256(sys.argv[1].encode()).hexdigest()[:16]
+pipe = os.path.join(tempfile.gettempdir(), "CoreFxPipe_" + name)
 
 silent = socket.socket(socket.AF_UNIX)
-silent.connect(sys.argv[1])
+silent.connect(pipe)
 endless = socket.socket(socket.AF_UNIX)
-endless.connect(sys.argv[1])
+endless.connect(pipe)
 written = 0
 try:
     while True:
