@@ -78,6 +78,12 @@ game_is_behind() { [ "$(xdotool getactivewindow getwindowname)" != "Zesty Roamer
 
 banners_chosen() { cat "$work/data/analytics.jsonl" 2>/dev/null | grep -c '"banner_\(regular_\)\?selected"' || true; }
 
+# What the game writes goes into files of its own making, never where a link planted in its folder leads.
+mkdir "$work/data"
+echo "someone else's" >"$work/victim"
+ln -s "$work/victim" "$work/data/game.log"
+ln -s "$work/made-elsewhere" "$work/data/lock"
+
 refuses env -u DISPLAY "${game[@]}"
 for command in bench soak; do
   refuses env -u DISPLAY dotnet artifacts/bin/Playtest/release/ZestyRoamer.Playtest.dll $command
@@ -114,7 +120,22 @@ sleep 2
 kill $in_front
 "${game[@]}" com.tapirclover.byway://mini-game/slot || fail "a second start did not hand its link over"
 eventually grep -q minigame_selected "$work/data/analytics.jsonl"
-eventually test -s "$XDG_DATA_HOME/applications/com.tapirclover.byway.desktop"
+# Nothing handed over forges a line of the log or fills the memory, and the next link still comes through.
+"${game[@]}" $'com.tapirclover.byway://forged\n2027-01-01T00:00:00 error: forged' || fail "the forged link was not handed over"
+refuses "${game[@]}" "com.tapirclover.byway://$(head -c 9000 /dev/zero | tr '\0' x)"
+memory_before=$(awk '/VmRSS/ { print $2 }' /proc/$pid/status)
+timeout 60 tests/pipe-writer.py "$work/data" || fail "the game did not let go of a start that held the pipe or never stopped writing"
+eventually grep -q "came from another start, and was refused" "$work/data/game.log"
+[ $(($(awk '/VmRSS/ { print $2 }' /proc/$pid/status) - memory_before)) -lt 200000 ] || fail "an endless link took memory"
+"${game[@]}" com.tapirclover.byway://after || fail "a start after the intruders did not hand its link over"
+eventually grep -q "url: com.tapirclover.byway://after" "$work/data/game.log"
+grep -qF 'url: com.tapirclover.byway://forged\n2027-01-01T00:00:00 error: forged' "$work/data/game.log" ||
+  fail "the link with a newline is not in the log as one line"
+! grep -q "^2027-01-01" "$work/data/game.log" || fail "a link forged a line of the log"
+[ "$(cat "$work/victim")" = "someone else's" ] || fail "the log was written where a planted link leads"
+[ ! -e "$work/made-elsewhere" ] || fail "the lock was made where a planted link leads"
+# A run given its own folder leaves the player's links alone.
+[ ! -e "$XDG_DATA_HOME/applications/com.tapirclover.byway.desktop" ] || fail "a run given --data-dir took the links"
 
 xdotool key F11
 eventually grep -q '"FullScreen": "1"' "$work/data/preferences.json"
@@ -135,4 +156,10 @@ for scene in Pacman Suika Flappy Npc; do
   eventually is_drawn
   quit
 done
+# The player's own game, on the default folder, is the one that the desktop's links open.
+game=("${game[@]:0:2}")
+start
+eventually grep -q "Catalogue loaded" "$work/out"
+eventually grep -qF "\"--data-dir\" \"$XDG_DATA_HOME/ZestyRoamer\"" "$XDG_DATA_HOME/applications/com.tapirclover.byway.desktop"
+quit
 echo "Window check passed."

@@ -60,7 +60,8 @@ static class DesktopGame
         );
         AssetsManager.Instance.OnAllAssetsLoaded += () => LogMilestone("Catalogue loaded");
         window.SetIcon(Art("shell/app-icon"));
-        Task.Run(() => LinkScheme.Register(dataFolder, app.Log));
+        if (!options.IsDevelopmentRun)
+            Task.Run(() => LinkScheme.Register(dataFolder, app.Log));
 
         Loop(app, window);
         app.Quit();

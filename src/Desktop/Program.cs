@@ -47,7 +47,9 @@ command.SetAction(parsed =>
             parsed.GetValue(seed),
             parsed.GetValue(services),
             parsed.GetValue(link),
-            parsed.GetValue(shortcuts)
+            parsed.GetValue(shortcuts),
+            IsDevelopmentRun: parsed.GetResult(dataDir) is { Implicit: false }
+                || parsed.GetValue(services) != null
         )
     )
 );

@@ -11,12 +11,13 @@ public class AtomicFileTests
             // A folder where the file should be stops the last step, after the bytes are written.
             string path = Directory.CreateDirectory(Path.Combine(folder.FullName, "save.json")).FullName;
             Assert.ThrowsAny<IOException>(() => AtomicFile.WriteText(path, "{}"));
-            Assert.False(File.Exists(path + ".tmp"));
+            Assert.Empty(folder.GetFiles());
 
             string other = Path.Combine(folder.FullName, "prefs.json");
             AtomicFile.WriteText(other, "old");
             AtomicFile.WriteText(other, "new");
-            Assert.Equal(("new", false), (File.ReadAllText(other), File.Exists(other + ".tmp")));
+            Assert.Equal("new", File.ReadAllText(other));
+            Assert.Equal([other], folder.GetFiles().Select(file => file.FullName));
         }
         finally
         {

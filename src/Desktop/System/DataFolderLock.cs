@@ -13,12 +13,11 @@ sealed class DataFolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            file = new FileStream(
-                Path.Combine(folder, "lock"),
-                FileMode.OpenOrCreate,
-                FileAccess.ReadWrite,
-                FileShare.None
-            );
+            string path = Path.Combine(folder, "lock");
+            // Opened through a link, the lock would be a file elsewhere, made there if it was missing.
+            if (new FileInfo(path).LinkTarget != null)
+                File.Delete(path);
+            file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (Exception error) when (error.IsFileTrouble())
         {

@@ -3,7 +3,7 @@ using Microsoft.Extensions.Logging;
 
 namespace ZestyRoamer.Desktop;
 
-/// <summary>Logs to the console and to a bounded file.</summary>
+/// <summary>Logs to the console and to a bounded file, each message on one line of its own.</summary>
 sealed class DesktopLog(string path) : ILogger
 {
     readonly BoundedLogFile file = new(path);
@@ -26,7 +26,7 @@ sealed class DesktopLog(string path) : ILogger
             _ => "",
         };
         string line =
-            $"{DateTime.Now.ToString("s", CultureInfo.InvariantCulture)} {mark}{format(state, error)}";
+            $"{DateTime.Now.ToString("s", CultureInfo.InvariantCulture)} {mark}{LogText.OneLine(format(state, error))}";
         if (EchoesToConsole)
             Console.WriteLine(line);
         file.TryAppend(line);

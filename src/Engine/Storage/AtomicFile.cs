@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 
 namespace ZestyRoamer.Engine;
@@ -10,23 +11,37 @@ public static class AtomicFile
     public static void WriteBytes(string path, ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        string temporary = path + ".tmp";
+        using var fresh = CreateBeside(path);
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
+            fresh.Stream.Write(bytes);
+            fresh.Stream.Flush(flushToDisk: true);
+            fresh.Stream.Dispose();
+            fresh.MoveTo(path);
         }
         catch
         {
             // A full disk should not stay fuller for the attempt.
-            if (File.Exists(temporary))
-                File.Delete(temporary);
+            File.Delete(fresh.Path);
             throw;
         }
+    }
+
+    /// <summary>
+    /// A file of a name nobody has used, beside the path, made by this call alone: a name planted in the folder,
+    /// a link included, makes it fail rather than write where the link points.
+    /// </summary>
+    public static FreshFile CreateBeside(string path)
+    {
+        string name = $"{path}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(6))}.tmp";
+        // Shared for deletion, so that Windows lets the open file be moved into place.
+        var stream = new FileStream(
+            name,
+            FileMode.CreateNew,
+            FileAccess.Write,
+            FileShare.Read | FileShare.Delete
+        );
+        return new FreshFile(name, stream);
     }
 
     /// <summary>False when the file could not be replaced, which is logged.</summary>

@@ -123,11 +123,14 @@ public class SaveTests
     public void A_failed_write_is_told_once_keeps_the_live_record_and_holds_a_quit_until_written_or_let_go()
     {
         using var game = TestGame.AtHub(save => save.stellarJade = 1);
-        var obstacle = Directory.CreateDirectory(game.SavePath + ".tmp");
+        // A folder in the file's place stops every write, and the reading of it too.
+        File.Delete(game.SavePath);
+        var obstacle = Directory.CreateDirectory(game.SavePath);
         game.Wallet.stellarJade.amount = 2;
         Manager.SaveToLocal();
         Manager.LoadFromLocal();
-        Assert.Equal((1, 2), (game.SavedFile.stellarJade, game.Wallet.stellarJade.amount));
+        Assert.Equal(2, game.Wallet.stellarJade.amount);
+        Assert.Equal([game.SavePath], Directory.GetFileSystemEntries(game.Folder, "save.json*"));
         Assert.Contains(game.Logged, line => line.StartsWith("Error occured when saving data to file: "));
         game.Wait(0.3f);
         Assert.True(game.ShowsText($"Your progress could not be saved in {game.Folder}."));
