@@ -18,12 +18,16 @@ public sealed class TestServices : IDisposable
     public TestServices()
         : this(folder: null, new TestHost()) { }
 
-    internal TestServices(string? folder, TestHost host)
+    /// <summary>Services with figures of their own, in the folder of earlier ones when one is given.</summary>
+    public TestServices(ServiceLimits limits, string? folder = null)
+        : this(folder, new TestHost(), limits) { }
+
+    internal TestServices(string? folder, TestHost host, ServiceLimits? limits = null)
     {
         TestGame.MakeRoomInThePool();
         Folder = folder ??= (ownFolder = Directory.CreateTempSubdirectory("zesty-")).FullName;
         Host = host;
-        services = new LoopbackServices(new ServiceSetup(folder, host, host));
+        services = new LoopbackServices(new ServiceSetup(folder, host, host) { Limits = limits ?? new() });
     }
 
     /// <summary>Their clock and their log.</summary>

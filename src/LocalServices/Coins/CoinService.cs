@@ -5,6 +5,8 @@ sealed class CoinService(Database database, IReadOnlyList<ISeller> sellers) : IS
 {
     public string Tables => CoinLedger.Table + UserItems.Table + CoinPurchases.Table;
 
+    public void Upgrade(Transaction tx) => CoinPurchases.Upgrade(tx);
+
     public void Map(IEndpointRouteBuilder routes)
     {
         routes.MapGet("/v1/credit/get-balance", Balance);
@@ -27,6 +29,7 @@ sealed class CoinService(Database database, IReadOnlyList<ISeller> sellers) : IS
                 tx,
                 player,
                 purchase.PurchaseId,
+                new { item_id = purchase.ItemId, amount = purchase.Amount },
                 () =>
                 {
                     if (purchase.Amount < 1)

@@ -37,7 +37,11 @@ static class ServiceApp
         var key = app.Services.GetRequiredService<SigningKey>();
         foreach (var service in ServiceList.Create(database, key, setup))
         {
-            database.Transact(tx => tx.Run(service.Tables));
+            database.Transact(tx =>
+            {
+                tx.Run(service.Tables);
+                service.Upgrade(tx);
+            });
             service.Map(app);
         }
         return app;

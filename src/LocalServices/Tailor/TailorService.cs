@@ -45,6 +45,7 @@ sealed class TailorService(Database database, TimeProvider clock) : IService
                 tx,
                 player,
                 order.PurchaseId,
+                new { message, picture },
                 () =>
                 {
                     if (TailorOrders.PendingOf(tx, player.Id) >= MostPending)
