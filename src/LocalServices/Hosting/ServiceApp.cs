@@ -20,7 +20,10 @@ static class ServiceApp
         builder
             .Services.AddRoutingCore()
             .AddSingleton(setup.Clock)
-            .AddSingleton(_ => new Database(Path.Combine(setup.DataFolder, "services")))
+            .AddSingleton(_ => new Database(
+                Path.Combine(setup.DataFolder, "services"),
+                setup.Limits.DataCeilingMiB << 20
+            ))
             .AddSingleton(services =>
             {
                 // The database makes the folder, for its owner alone.
