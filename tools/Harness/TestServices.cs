@@ -16,8 +16,9 @@ public sealed class TestServices : IDisposable
 
     /// <summary>Services with a folder and a clock of their own, to outlive one game and serve the next.</summary>
     /// <param name="limits">By default, those of a shared server.</param>
-    public TestServices(ServiceLimits? limits = null)
-        : this(folder: null, new TestHost(), limits) { }
+    /// <param name="folder">That of earlier services, whose records these take over.</param>
+    public TestServices(ServiceLimits? limits = null, string? folder = null)
+        : this(folder, new TestHost(), limits) { }
 
     internal TestServices(string? folder, TestHost host, ServiceLimits? limits = null)
     {

@@ -37,7 +37,7 @@ sealed class BannerService(Database database, TimeProvider clock) : IService
             throw new Refusal("The face must lie within the picture.");
         byte[] png = BannerPicture.Read(upload.Image);
 
-        long? id = database.Transact(tx =>
+        long? id = database.Grow(tx =>
         {
             if (tx.Number("SELECT count(*) FROM banners WHERE account_id = $1", player.Id) >= MostPerAccount)
                 throw new Refusal(

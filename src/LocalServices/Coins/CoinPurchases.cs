@@ -1,10 +1,13 @@
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 
 namespace ZestyRoamer.LocalServices;
 
 /// <summary>
 /// Purchases by the game's own id, so that one whose reply was lost is charged once however often it is sent. Asking
-/// after an id that never arrived calls it off, so that the request cannot be charged if it turns up late.
+/// after an id that never arrived calls it off, so that the request cannot be charged if it turns up late. An id
+/// stands for what was first asked with it: the same id with other goods or another amount is refused.
 /// </summary>
 static class CoinPurchases
 {
@@ -15,36 +18,61 @@ static class CoinPurchases
             outcome TEXT NOT NULL,
             status INTEGER NOT NULL,
             reply TEXT NOT NULL,
+            request TEXT,
             PRIMARY KEY (account_id, purchase_id)
         );
         """;
+
+    /// <summary>
+    /// Ids that an account's purchases and questions leave kept, the newest. The game has a purchase or two out at a
+    /// time and asks after them at once, so the older ones are long settled.
+    /// </summary>
+    public const int MostKeptPerAccount = 200;
 
     const int LongestId = 64;
     const string Charged = "charged";
     const string Refused = "refused";
     const string CalledOff = "void";
 
+    /// <summary>Gives a table made before purchases kept what was asked its column for it.</summary>
+    public static void Upgrade(Transaction tx)
+    {
+        if (tx.Number("SELECT count(*) FROM pragma_table_info('coin_purchases') WHERE name = 'request'") == 0)
+            tx.Run("ALTER TABLE coin_purchases ADD COLUMN request TEXT");
+    }
+
     /// <summary>Makes the purchase the first time that its id is seen, and answers every later time as it did then.</summary>
     /// <param name="purchaseId">Null for a client that sends none: then every request is a purchase of its own.</param>
+    /// <param name="asked">What is bought, as the request named it; a later request under the id must name the same.</param>
     /// <param name="purchase">Gives the reply, or throws a <see cref="Refusal"/>.</param>
-    public static IResult Once(Transaction tx, Player player, string? purchaseId, Func<object> purchase)
+    public static IResult Once(
+        Transaction tx,
+        Player player,
+        string? purchaseId,
+        object asked,
+        Func<object> purchase
+    )
     {
         if (purchaseId == null)
             return Reply(StatusCodes.Status200OK, Text(purchase()));
         Check(purchaseId);
-        if (Find(tx, player.Id, purchaseId) is not { } first)
+        string request = Fingerprint(asked);
+        if (Find(tx, player.Id, purchaseId) is { } first)
         {
-            first = Attempt(tx, purchase);
-            tx.Run(
-                "INSERT INTO coin_purchases VALUES ($1, $2, $3, $4, $5)",
-                player.Id,
-                purchaseId,
-                first.Outcome,
-                first.Status,
-                first.Reply
-            );
+            // A row kept before requests were (or a purchase called off) knows nothing to compare.
+            if (first.Request != null && first.Request != request)
+                throw new Refusal(
+                    "This purchase id was used for another purchase.",
+                    StatusCodes.Status422UnprocessableEntity
+                )
+                {
+                    Reason = "purchase_id_reused",
+                };
+            return Reply(first.Status, first.Reply);
         }
-        return Reply(first.Status, first.Reply);
+        var made = Attempt(tx, purchase);
+        Keep(tx, player.Id, purchaseId, made, request);
+        return Reply(made.Status, made.Reply);
     }
 
     /// <summary>"charged", "refused" or "void". An id never seen is void from now on.</summary>
@@ -57,15 +85,30 @@ static class CoinPurchases
             new Refusal("This purchase was called off.", StatusCodes.Status409Conflict),
             CalledOff
         );
-        tx.Run(
-            "INSERT INTO coin_purchases VALUES ($1, $2, $3, $4, $5)",
-            player.Id,
-            purchaseId,
-            CalledOff,
-            calledOff.Status,
-            calledOff.Reply
-        );
+        Keep(tx, player.Id, purchaseId, calledOff, request: null);
         return CalledOff;
+    }
+
+    static void Keep(Transaction tx, string accountId, string purchaseId, Kept kept, string? request)
+    {
+        tx.Run(
+            "INSERT INTO coin_purchases VALUES ($1, $2, $3, $4, $5, $6)",
+            accountId,
+            purchaseId,
+            kept.Outcome,
+            kept.Status,
+            kept.Reply,
+            request
+        );
+        tx.Run(
+            """
+            DELETE FROM coin_purchases WHERE account_id = $1 AND rowid NOT IN (
+                SELECT rowid FROM coin_purchases WHERE account_id = $1 ORDER BY rowid DESC LIMIT $2
+            )
+            """,
+            accountId,
+            MostKeptPerAccount
+        );
     }
 
     // A refusal undoes the purchase's own work, and is kept like any other outcome.
@@ -74,7 +117,7 @@ static class CoinPurchases
         tx.Run("SAVEPOINT purchase");
         try
         {
-            var kept = new Kept(Charged, StatusCodes.Status200OK, Text(purchase()));
+            var kept = new Kept(Charged, StatusCodes.Status200OK, Text(purchase()), null);
             tx.Run("RELEASE purchase");
             return kept;
         }
@@ -97,17 +140,25 @@ static class CoinPurchases
                     message = refusal.Message,
                     reason = refusal.Reason,
                 }
-            )
+            ),
+            null
         );
 
     static Kept? Find(Transaction tx, string accountId, string purchaseId) =>
         tx.Rows(
-                "SELECT outcome, status, reply FROM coin_purchases WHERE account_id = $1 AND purchase_id = $2",
-                row => new Kept(row.GetString(0), row.GetInt32(1), row.GetString(2)),
+                """
+                SELECT outcome, status, reply, request FROM coin_purchases
+                WHERE account_id = $1 AND purchase_id = $2
+                """,
+                row => new Kept(row.GetString(0), row.GetInt32(1), row.GetString(2), row[3] as string),
                 accountId,
                 purchaseId
             )
             .FirstOrDefault();
+
+    // A picture of an order can be megabytes, so what was asked is kept as its hash.
+    static string Fingerprint(object asked) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(Text(asked))));
 
     static void Check(string purchaseId)
     {
@@ -120,5 +171,5 @@ static class CoinPurchases
     static IResult Reply(int status, string text) =>
         Results.Text(text, "application/json", statusCode: status);
 
-    sealed record Kept(string Outcome, int Status, string Reply);
+    sealed record Kept(string Outcome, int Status, string Reply, string? Request);
 }

@@ -7,9 +7,12 @@ sealed class Database : IDisposable
 {
     readonly Lock gate = new();
     readonly SqliteConnection connection;
+    readonly DataCeiling ceiling;
 
-    public Database(string folder)
+    /// <param name="ceilingBytes">What the folder may hold before <see cref="Grow{T}"/> refuses.</param>
+    public Database(string folder, long ceilingBytes)
     {
+        ceiling = new DataCeiling(folder, ceilingBytes);
         if (OperatingSystem.IsWindows())
             Directory.CreateDirectory(folder);
         else
@@ -38,6 +41,14 @@ sealed class Database : IDisposable
             return result;
         }
     }
+
+    /// <summary>As <see cref="Transact{T}"/>, for work that keeps more data: refused once the data is at its ceiling.</summary>
+    public T Grow<T>(Func<Transaction, T> work) =>
+        Transact(tx =>
+        {
+            ceiling.Require(tx);
+            return work(tx);
+        });
 
     public void Transact(Action<Transaction> work) =>
         Transact(tx =>

@@ -10,5 +10,8 @@ interface IService
     /// <summary>Run at every start, so: CREATE TABLE IF NOT EXISTS.</summary>
     string Tables => "";
 
+    /// <summary>Run at every start after <see cref="Tables"/>: brings tables that an earlier version made up to date.</summary>
+    void Upgrade(Transaction tx) { }
+
     void Map(IEndpointRouteBuilder routes);
 }

@@ -20,7 +20,10 @@ static class ServiceApp
         builder
             .Services.AddRoutingCore()
             .AddSingleton(setup.Clock)
-            .AddSingleton(_ => new Database(Path.Combine(setup.DataFolder, "services")))
+            .AddSingleton(_ => new Database(
+                Path.Combine(setup.DataFolder, "services"),
+                setup.Limits.DataCeilingMiB << 20
+            ))
             .AddSingleton(services =>
             {
                 // The database makes the folder, for its owner alone.
@@ -37,7 +40,11 @@ static class ServiceApp
         var key = app.Services.GetRequiredService<SigningKey>();
         foreach (var service in ServiceList.Create(database, key, setup))
         {
-            database.Transact(tx => tx.Run(service.Tables));
+            database.Transact(tx =>
+            {
+                tx.Run(service.Tables);
+                service.Upgrade(tx);
+            });
             service.Map(app);
         }
         return app;

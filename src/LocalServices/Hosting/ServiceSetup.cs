@@ -16,5 +16,9 @@ public sealed record ServiceLimits
     public int SignUpsPerAddressPerHour { get; init; } = 5;
 
     /// <summary>The most that the services' data may take on disk, in MiB; past it, writes are refused.</summary>
+    /// <remarks>
+    /// A small share of a shared server's disk, yet room for sixty cloud saves of the largest size that the game can
+    /// read back.
+    /// </remarks>
     public long DataCeilingMiB { get; init; } = 1024;
 }

@@ -35,7 +35,7 @@ sealed class StorageService(Database database) : IService
                 $"A cloud save holds at most {LargestSave} bytes.",
                 StatusCodes.Status413PayloadTooLarge
             );
-        database.Transact(tx => tx.Run("REPLACE INTO saves VALUES ($1, $2)", player.Id, data));
+        database.Grow(tx => tx.Run("REPLACE INTO saves VALUES ($1, $2)", player.Id, data));
         return new { message = "Saved" };
     }
 

@@ -40,46 +40,51 @@ sealed class TailorService(Database database, TimeProvider clock) : IService
             throw new Refusal("The description is too long.");
         if (string.IsNullOrWhiteSpace(message) && picture.Length == 0)
             throw new Refusal("An order needs a description or a picture.");
-        return Settled(tx =>
-            CoinPurchases.Once(
-                tx,
-                player,
-                order.PurchaseId,
-                () =>
-                {
-                    if (TailorOrders.PendingOf(tx, player.Id) >= MostPending)
-                        throw new Refusal(
-                            $"An account can wait for {MostPending} orders at most.",
-                            StatusCodes.Status409Conflict
-                        );
-                    TailorOrders.Place(tx, player.Id, message, picture, clock.GetUtcNow());
-                    return new { code = StatusCodes.Status200OK, message = "Order received" };
-                }
-            )
+        return Settled(
+            database.Grow,
+            tx =>
+                CoinPurchases.Once(
+                    tx,
+                    player,
+                    order.PurchaseId,
+                    new { message, picture },
+                    () =>
+                    {
+                        if (TailorOrders.PendingOf(tx, player.Id) >= MostPending)
+                            throw new Refusal(
+                                $"An account can wait for {MostPending} orders at most.",
+                                StatusCodes.Status409Conflict
+                            );
+                        TailorOrders.Place(tx, player.Id, message, picture, clock.GetUtcNow());
+                        return new { code = StatusCodes.Status200OK, message = "Order received" };
+                    }
+                )
         );
     }
 
     object OnSale(Query query)
     {
         GameApp.Require(query.AppId);
-        return Settled(tx =>
-            PackSeller
-                .Listings(tx)
-                .ConvertAll(listing => new
-                {
-                    id = listing.OrderId,
-                    owner = listing.Owner,
-                    in_game_id = listing.Pack.Id,
-                    created_at = listing.OrderedAt.UtcDateTime,
-                    completed_at = listing.OrderedAt.AddHours(TailorOrders.Hours).UtcDateTime,
-                    total_buy = PackSeller.Sold(tx, listing),
-                    price = listing.Pack.Price,
-                })
+        return Settled(
+            database.Transact,
+            tx =>
+                PackSeller
+                    .Listings(tx)
+                    .ConvertAll(listing => new
+                    {
+                        id = listing.OrderId,
+                        owner = listing.Owner,
+                        in_game_id = listing.Pack.Id,
+                        created_at = listing.OrderedAt.UtcDateTime,
+                        completed_at = listing.OrderedAt.AddHours(TailorOrders.Hours).UtcDateTime,
+                        total_buy = PackSeller.Sold(tx, listing),
+                        price = listing.Pack.Price,
+                    })
         );
     }
 
     object OwnOrders(Player player) =>
-        Settled(tx => TailorOrders.Of(tx, player.Id))
+        Settled(database.Transact, tx => TailorOrders.Of(tx, player.Id))
             .ConvertAll(order => new
             {
                 id = $"{order.Id}",
@@ -87,8 +92,9 @@ sealed class TailorService(Database database, TimeProvider clock) : IService
                 created_at = order.CreatedAt.UtcDateTime,
             });
 
-    T Settled<T>(Func<Transaction, T> work) =>
-        database.Transact(tx =>
+    /// <param name="transact">The database's kind of transaction for the work.</param>
+    T Settled<T>(Func<Func<Transaction, T>, T> transact, Func<Transaction, T> work) =>
+        transact(tx =>
         {
             TailorOrders.Settle(tx, clock.GetUtcNow());
             return work(tx);

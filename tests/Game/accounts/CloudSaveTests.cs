@@ -1,5 +1,6 @@
 using ZestyRoamer.Accounts;
 using ZestyRoamer.Gacha;
+using ZestyRoamer.LocalServices;
 
 namespace ZestyRoamer.Tests;
 
@@ -116,6 +117,37 @@ public class CloudSaveTests
         Assert.Equal(200, Upload(CloudSaveHandler.LargestSave).Status);
         Assert.Equal(413, Upload(CloudSaveHandler.LargestSave + 1).Status);
         Assert.Equal(7, game.Await(DataPersistenceManager.instance.GetDataFromCloud())?.stellarJade);
+    }
+
+    [Fact]
+    public void A_full_cloud_takes_no_save_and_says_so_and_the_save_it_keeps_still_loads()
+    {
+        using var services = new TestServices(new ServiceLimits { DataCeilingMiB = 1 });
+        using var game = TestGame.Start(
+            new TestSetup
+            {
+                Services = services,
+                SignedInAs = TestServices.Email,
+                Save = Collector,
+            }
+        );
+        var panel = Open(game);
+        Confirm(game, "Save to cloud");
+        string filler = Json.Write(
+            new { app_id = GameSettings.AppId, data = new { note = new string('x', 1 << 20) } }
+        );
+        Assert.Equal(
+            200,
+            services.Post("/v1/storage/save", filler, services.SignUp("nori@example.test")).Status
+        );
+
+        game.Wallet.stellarJade.amount = 5;
+        Confirm(game, "Save to cloud");
+        Assert.True(game.ShowsText("the cloud is full"));
+        Assert.Equal("1000 100 9 2 1", Read(panel.cloud));
+        game.Click("OK");
+        Confirm(game, "Load from cloud");
+        Assert.Equal(1000, game.Wallet.stellarJade.amount);
     }
 
     [Fact]

@@ -70,11 +70,17 @@ public sealed class CloudSavePanel : Component
             return;
         }
         loadingScreen.Active = true;
-        if (await Saves.SaveToCloud())
+        var upload = await Saves.SaveToCloud();
+        if (upload == CloudUpload.Saved)
         {
             await ReadCloudColumn();
             Copied?.Invoke(cloud);
         }
+        else if (upload == CloudUpload.StoreFull)
+            UIPopup.Instance.OpenPopup(
+                "Failed to save data to cloud: the cloud is full and takes no new saves for now.\n"
+                    + "Your save on this computer and the one in the cloud are both unchanged."
+            );
         else
             UIPopup.Instance.OpenPopup("Failed to save data to cloud");
         loadingScreen.Active = false;

@@ -9,6 +9,9 @@ public sealed class CloudSaveHandler(string address)
     /// <summary>In bytes: a load's reply holds the save and a little around it, and must stay readable.</summary>
     public const int LargestSave = WebAccess.LargestReply - 1024;
 
+    // The service's answer when it keeps nothing more, whoever asks.
+    const int StoreFullStatus = 507;
+
     public static bool CanHold(GameData data) => Encoding.UTF8.GetByteCount(Json.Write(data)) <= LargestSave;
 
     /// <summary>Null when the stored record holds no save.</summary>
@@ -50,7 +53,9 @@ public sealed class CloudSaveHandler(string address)
     async Task<string> Post(string path, string body, string accessToken)
     {
         var reply = await Web.Send(WebCall.Post(address + path, body) with { Bearer = accessToken });
-        return reply.Succeeded ? reply.Text : throw new CloudException(reply.Error);
+        return reply.Succeeded
+            ? reply.Text
+            : throw new CloudException(reply.Error) { IsFull = reply.Status == StoreFullStatus };
     }
 
     sealed record APIRequest(string? app_id, GameData? item = null, GameData? data = null);
@@ -60,4 +65,7 @@ public sealed class CloudException(string message) : Exception(message)
 {
     /// <summary>The service is fine; the account has just never saved.</summary>
     public bool IsEmpty { get; init; }
+
+    /// <summary>The service keeps nothing more for now, and what it holds is as it was.</summary>
+    public bool IsFull { get; init; }
 }

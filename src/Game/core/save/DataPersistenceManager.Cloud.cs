@@ -59,11 +59,11 @@ public sealed partial class DataPersistenceManager
         return CloudSaveHandler.CanHold(gameData);
     }
 
-    /// <summary>Whether the service took the live record.</summary>
-    public async Task<bool> SaveToCloud()
+    /// <summary>Uploads the live record, and says whether the service took it.</summary>
+    public async Task<CloudUpload> SaveToCloud()
     {
         if (TokenOrWarn("User has not logged in yet") is not { } token)
-            return false;
+            return CloudUpload.Failed;
         Log.Info("Saving game data to cloud");
         CollectState();
         try
@@ -73,10 +73,10 @@ public sealed partial class DataPersistenceManager
         catch (CloudException failure)
         {
             Log.Error("Error saving data to cloud: " + failure.Message);
-            return false;
+            return failure.IsFull ? CloudUpload.StoreFull : CloudUpload.Failed;
         }
         onSavingFinish?.Invoke();
-        return true;
+        return CloudUpload.Saved;
     }
 
     string? TokenOrWarn(string warning)
