@@ -3,29 +3,42 @@ namespace ZestyRoamer.Tests;
 public class PopupTests
 {
     [Fact]
-    public void A_new_question_replaces_the_open_one_and_Escape_never_says_yes()
+    public void Messages_that_come_together_wait_their_turn_each_with_its_own_buttons()
     {
         using var game = TestGame.AtHub();
         List<string> answers = [];
-        UIPopup.Instance.OpenPopup("First?", () => answers.Add("first"));
-        Ask();
-        Assert.False(game.ShowsText("First?") || game.CanClick("Characters"));
+        UIPopup.Instance.OpenPopup("First went through.");
+        UIPopup.Instance.OpenPopup(
+            "Second?",
+            () => answers.Add("yes"),
+            () => answers.Add("no"),
+            showCancelButton: true
+        );
+        // A confirm that asks again is seen once the box it came from has closed.
+        UIPopup.Instance.OpenPopup("Third?", () => Ask("Fourth?"));
+        game.Wait(0.3f);
+        Assert.True(game.ShowsText("First went through."));
+        Assert.False(game.ShowsText("Second?") || game.CanClick("Cancel") || game.CanClick("Characters"));
+
         game.Press(Key.Escape);
-        Ask();
+        Assert.True(game.ShowsText("Second?"));
+        // Esc never says yes to a question.
+        game.Press(Key.Escape);
+        Assert.Equal(["no"], answers);
+        Assert.True(game.ShowsText("Third?"));
         game.Click("OK");
-        Assert.Equal(["no", "yes"], answers);
+        Assert.True(game.ShowsText("Fourth?"));
+        game.Click("OK");
+        Assert.Equal(["no", "Fourth? yes"], answers);
+        Assert.False(UIPopup.Instance.comfirmPanel.Active);
         Assert.True(game.CanClick("Characters"));
 
-        void Ask()
-        {
+        void Ask(string question) =>
             UIPopup.Instance.OpenPopup(
-                "Second?",
-                () => answers.Add("yes"),
-                () => answers.Add("no"),
+                question,
+                () => answers.Add(question + " yes"),
                 showCancelButton: true
             );
-            game.Wait(0.3f);
-        }
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace ZestyRoamer;
 
-/// <summary>The game's one message box. A new request replaces the one on screen.</summary>
+/// <summary>The game's one message box. A message that comes while another shows waits for it to close.</summary>
 public sealed class UIPopup : Component
 {
     public required Node comfirmPanel;
@@ -11,8 +11,11 @@ public sealed class UIPopup : Component
 
     Action? OnConfirmedAction;
     Action? OnCanceledAction;
+    readonly Queue<Message> waiting = [];
 
     public static UIPopup Instance => Singleton.Require<UIPopup>();
+
+    public bool IsShown => comfirmPanel.Active;
 
     /// <param name="withTags">Only for the game's own texts.</param>
     public void OpenPopup(
@@ -24,18 +27,29 @@ public sealed class UIPopup : Component
         bool withTags = false
     )
     {
-        (OnConfirmedAction, OnCanceledAction) = (confirmAction, cancelAction);
-        (this.confirmText.Text, this.confirmText.Rich) = (confirmText, withTags);
-        confirmButton.Node.Active = showConfirmButton;
-        cancelButton.Node.Active = showCancelButton;
-        // Esc dismisses a notice, but must never say yes to a question.
-        confirmButton.AnswersEscape = !showCancelButton;
-        Show();
+        var message = new Message(
+            confirmText,
+            confirmAction,
+            cancelAction,
+            showConfirmButton,
+            showCancelButton,
+            withTags
+        );
+        if (IsShown)
+            waiting.Enqueue(message);
+        else
+            Present(message);
     }
 
     public void Show() => comfirmPanel.Active = backgroundDim.Active = true;
 
-    public void Hide() => comfirmPanel.Active = backgroundDim.Active = false;
+    /// <summary>Closes the message on screen; the next one waiting, if any, takes its place.</summary>
+    public void Hide()
+    {
+        comfirmPanel.Active = backgroundDim.Active = false;
+        if (waiting.TryDequeue(out var next))
+            Present(next);
+    }
 
     public void Confirm()
     {
@@ -56,4 +70,24 @@ public sealed class UIPopup : Component
         confirmButton.Clicked += Confirm;
         cancelButton.Clicked += Cancel;
     }
+
+    void Present(Message message)
+    {
+        (OnConfirmedAction, OnCanceledAction) = (message.Confirm, message.Cancel);
+        (confirmText.Text, confirmText.Rich) = (message.Text, message.WithTags);
+        confirmButton.Node.Active = message.ShowsConfirm;
+        cancelButton.Node.Active = message.ShowsCancel;
+        // Esc dismisses a notice, but must never say yes to a question.
+        confirmButton.AnswersEscape = !message.ShowsCancel;
+        Show();
+    }
+
+    sealed record Message(
+        string Text,
+        Action? Confirm,
+        Action? Cancel,
+        bool ShowsConfirm,
+        bool ShowsCancel,
+        bool WithTags
+    );
 }
