@@ -15,6 +15,7 @@ public class CloudSaveTests
         using (var home = TestGame.Start(install with { Save = Collector }))
         {
             home.Wallet.ConvertStellarJadeToSpecialPass(2);
+            home.Save.hasReceivedReferralReward = true;
             var panel = Open(home);
             Assert.Equal(("680 102 9 2 1", "10000 100 0 0 0"), (Read(panel.local), Read(panel.cloud)));
             home.Click("Load from cloud");
@@ -29,6 +30,7 @@ public class CloudSaveTests
         Assert.Equal(("10000 100 0 0 0", "680 102 9 2 1"), (Read(there.local), Read(there.cloud)));
         Confirm(away, "Load from cloud");
         Assert.Equal(("680 102 9 2 1", 680), (Read(there.local), away.Wallet.stellarJade.amount));
+        Assert.True(away.Save.hasReceivedReferralReward);
         Assert.Single(away.Network.Sent("get-user-items"));
         away.Restart();
         Assert.Equal(uploaded, Json.Write(away.Save));

@@ -29,10 +29,50 @@ public class ReferralTests
             Redeem(game, $" {CodeOf("nori@example.test").ToLowerInvariant()} ")
         );
         ShopProductPreviewPanel.Instance!.Close();
-        Assert.Contains("already redeemed", Redeem(game, CodeOf("tock@example.test")));
+        string another = CodeOf("tock@example.test");
+        Assert.Equal("This save has already had its welcome gift.", Redeem(game, another));
+        // A new save on the same account is for the service to refuse.
+        File.Delete(game.SavePath);
+        game.Kill();
+        game.Click("Account");
+        game.Click("Redeem a code");
+        Assert.Contains("already redeemed", Redeem(game, another));
         game.SignOut();
         Assert.Equal("User is not signed in", Redeem(game, "ANYTHING"));
         Assert.Equal(1, rewards);
+    }
+
+    [Fact]
+    public void A_save_takes_the_gift_once_whoever_signs_in_and_an_old_save_has_not_had_it()
+    {
+        using var game = TestGame.Start(
+            new TestSetup
+            {
+                SignedInAs = TestServices.Email,
+                Files = folder =>
+                    File.WriteAllText(
+                        Path.Combine(folder, "save.json"),
+                        """{ "starRailSpecialPass": 7, "stellarJade": 5 }"""
+                    ),
+            }
+        );
+        string code = (string)
+            game.Services.Get(OwnCodes, game.Services.SignUp("nori@example.test")).Body[0]!["referral_code"]!;
+        game.Click("Account");
+        game.Click("Redeem a code");
+        Assert.Equal("Code redeemed successfully", Redeem(game, code));
+        ShopProductPreviewPanel.Instance!.Close();
+        Assert.Equal((107, 10005), (game.Wallet.starRailSpecialPass.amount, game.Wallet.stellarJade.amount));
+
+        game.SignOut();
+        game.SignIn("throwaway@example.test");
+        game.Restart();
+        game.Click("Account");
+        game.Click("Redeem a code");
+        Assert.Equal("This save has already had its welcome gift.", Redeem(game, code));
+        Assert.Equal((107, 10005), (game.Wallet.starRailSpecialPass.amount, game.Wallet.stellarJade.amount));
+        Assert.Single(game.Network.Sent("add-presentee"));
+        Assert.False(game.ShowsText("a code to share"));
     }
 
     [Fact]

@@ -21,7 +21,8 @@ public class SaveTests
             + "fourStarPityCounter guaranteedLimitedFiveStar guaranteedLimitedFourStar fiveStarLightconePityCounter "
             + "fourStarLightconePityCounter guaranteedLightconeLimitedFiveStar guaranteedLightconeLimitedFourStar totalPulls "
             + "fiveStarsPulled fourStarsPulled threeStarsPulled numberOfWins obtainedItems gachaHistory "
-            + "characterEquippedClothings obtainedItemsDict suikaHighscores flappyBirdHighscore pendingPurchases";
+            + "characterEquippedClothings obtainedItemsDict suikaHighscores flappyBirdHighscore pendingPurchases "
+            + "hasReceivedReferralReward";
         Assert.Equal(keys.Split(' '), JsonNode.Parse(text)!.AsObject().Select(member => member.Key));
         Assert.Contains(
             "\n    {\n      \"itemID\": \"Banana\",\n      \"quantity\": 1,\n      \"itemType\": 1\n    }",

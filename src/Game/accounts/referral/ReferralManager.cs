@@ -7,6 +7,7 @@ namespace TapirFramework.Referral;
 public sealed class ReferralManager : Component
 {
     const string NotSignedIn = "User is not signed in";
+    const string GiftAlreadyHad = "This save has already had its welcome gift.";
 
     public required TextField referralCodeInputField;
     public required Label messageOutput;
@@ -48,6 +49,12 @@ public sealed class ReferralManager : Component
             Fail(NotSignedIn, NotSignedIn);
             yield break;
         }
+        // Another account on the same save would only be a way to take the gift again.
+        if (HasHadGift)
+        {
+            Fail(GiftAlreadyHad, GiftAlreadyHad);
+            yield break;
+        }
 
         string body = Json.Write(new ReferralRedeemBody(code, GameSettings.AppId));
         var request = ServiceClient.Send(
@@ -70,7 +77,9 @@ public sealed class ReferralManager : Component
         }
 
         var answer = request.Result;
-        if (answer.Succeeded)
+        if (answer.Succeeded && HasHadGift)
+            Fail(GiftAlreadyHad, GiftAlreadyHad);
+        else if (answer.Succeeded)
         {
             messageOutput.Text = "Code redeemed successfully";
             OnReferralCodeRedeemed?.Invoke();
@@ -103,6 +112,9 @@ public sealed class ReferralManager : Component
         OwnCode = answer.Value?.Find(entry => entry?.app_id == GameSettings.AppId)?.referral_code;
         userReferralCodeUI.Text = OwnCode == null ? "" : OwnCode + "\nShare this code with your friend.";
     }
+
+    // An earlier redeem may have paid it while this one was under way.
+    static bool HasHadGift => DataPersistenceManager.instance.gameData.hasReceivedReferralReward;
 
     void Fail(string shown, string reason)
     {

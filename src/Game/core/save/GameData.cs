@@ -37,6 +37,9 @@ public sealed class GameData : IJsonOnDeserialized
     /// <summary>Coin purchases sent to the coin service whose outcome is not yet known; each is settled once.</summary>
     public List<PendingPurchase> pendingPurchases = [];
 
+    /// <summary>A friend's code has paid its welcome gift into this save, which takes it only once, whoever signs in.</summary>
+    public bool hasReceivedReferralReward;
+
     public bool HasObtainedItem(string itemID) => obtainedItemsDict.GetValueOrDefault(itemID);
 
     public ObtainedItem? GetObtainedItem(string itemID) =>

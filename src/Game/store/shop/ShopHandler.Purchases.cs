@@ -11,6 +11,12 @@ public sealed partial class ShopHandler
 
     public void ObtainedRedeemCodeReward()
     {
+        if (Save.hasReceivedReferralReward)
+        {
+            Log.Warn("This save has already had the referral reward");
+            return;
+        }
+        Save.hasReceivedReferralReward = true;
         Wallet.Add(CurrencyType.StarRailSpecialPass, ReferralPasses);
         Wallet.Add(CurrencyType.StellarJade, ReferralJade);
         var pack = Catalogue.GetClothingGroupByID("costume_pack_butler")!;
