@@ -19,6 +19,9 @@ public sealed class SceneTree
     /// <summary>A scene's objects have been created; their first frame is still to come.</summary>
     public event Action? Loaded;
 
+    /// <summary>The scene of that name could not be built. An empty one stands in for it, and has loaded.</summary>
+    public event Action<string>? BuildFailed;
+
     public void Register(string name, Func<Node> build) => builders.Add(name, build);
 
     /// <summary>Replaces the current scene at the start of the next frame.</summary>
@@ -51,11 +54,17 @@ public sealed class SceneTree
         requested = null;
         Current?.DestroyNow();
         Unloaded?.Invoke();
-        Current = builders[name]().Named(name).Stretched();
+        Node? built = null;
+        App.Guard(builders[name], build => built = build());
+        // What lasts across scenes, such as a message box, still works over the stand-in.
+        Current = (built ?? new Node()).Named(name).Stretched();
         Root.Add(Current).SiblingIndex = 0;
         foreach (var listener in Delegate.EnumerateInvocationList(Loaded))
             App.Guard(listener, static notify => notify());
+        if (built == null)
+            foreach (var listener in Delegate.EnumerateInvocationList(BuildFailed))
+                App.Guard(listener, notify => notify(name));
         Screen.Prepare(Current);
-        Log.Info("Opened the scene " + name);
+        Log.Info((built == null ? "Could not build the scene " : "Opened the scene ") + name);
     }
 }

@@ -1,3 +1,5 @@
+using ZestyRoamer.Minigames;
+
 namespace ZestyRoamer.Tests;
 
 public class ShellTests
@@ -83,6 +85,28 @@ public class ShellTests
         Assert.Equal(0, SceneLoader.Instance.blackCover.Alpha);
         Assert.False(oldMusic.IsPlaying);
         Assert.Equal(["backgroundTheme"], game.Music);
+    }
+
+    [Theory]
+    [InlineData("shell/moon", SceneLoader.Hub, "The hub could not be opened, so the game cannot go on.")]
+    [InlineData("flappy/postcard", FlappyGameManager.SceneName, "This part of the game could not be opened.")]
+    public void A_scene_that_cannot_be_built_says_so_and_leads_back_to_the_hub_or_out(
+        string picture,
+        string scene,
+        string told
+    )
+    {
+        using var content = new EditedContent(($"art/{picture}.svg", "<svg viewBox=\"0 0 10"));
+        using var game = new TestGame(new TestSetup { ContentFolder = content.Folder, Scene = scene });
+        Assert.Throws<ContentException>(() => game.WaitUntil(() => false, patience: 5));
+        game.WaitUntil(() => game.ShowsText(told));
+        Assert.True(game.ShowsText("What went wrong is written in the game's log."));
+        game.Click("OK");
+        game.Wait(1.2f);
+        if (scene == SceneLoader.Hub)
+            Assert.True(App.Current.IsClosing);
+        else
+            Assert.True(Scenes.CurrentName == SceneLoader.Hub && game.CanClick("Characters"));
     }
 
     [Fact]

@@ -7,6 +7,12 @@ public sealed class SceneLoader : Component
     public const string Hub = "Gacha";
 
     const float FADE_DURATION = 0.5f;
+    const string Broken =
+        "This part of the game could not be opened.\nWhat went wrong is written in the game's log.\n"
+        + "OK takes you back to the hub.";
+    const string HubBroken =
+        "The hub could not be opened, so the game cannot go on.\nWhat went wrong is written in the game's log.\n"
+        + "OK closes the game.";
 
     public required Node blackCover;
 
@@ -27,7 +33,12 @@ public sealed class SceneLoader : Component
             });
     }
 
-    protected override void OnCreate() => Singleton.KeepForever(this);
+    protected override void OnCreate()
+    {
+        // Unlike a load, a scene that cannot be built matters from the very first.
+        if (Singleton.KeepForever(this))
+            Scenes.BuildFailed += TellBroken;
+    }
 
     protected override void OnFirstFrame()
     {
@@ -39,6 +50,15 @@ public sealed class SceneLoader : Component
     {
         Scenes.Unloaded -= RestartTime;
         Scenes.Loaded -= Uncover;
+        Scenes.BuildFailed -= TellBroken;
+    }
+
+    void TellBroken(string scene)
+    {
+        if (scene == Hub)
+            UIPopup.Instance.OpenPopup(HubBroken, App.Current.Close);
+        else
+            UIPopup.Instance.OpenPopup(Broken, () => LoadScene(Hub));
     }
 
     // The scene being left plays on under the cover, and a game over there stops time.
