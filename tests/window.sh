@@ -156,6 +156,33 @@ for scene in Pacman Suika Flappy Npc; do
   eventually is_drawn
   quit
 done
+# A fault that nothing catches is logged, the save is written once unless the save is what failed, and the system's
+# message box says where the log is; a task that nothing waited for is only logged, and the game goes on.
+crash_box() { xwininfo -root -tree | awk '/"Zesty Roamer": \(\)/ { print $1; found = 1 } END { exit !found }'; }
+has_crash_box() { crash_box >/dev/null; }
+for drill in F5:"in a frame" F6:"on a thread of its own" F8:"in the save"; do
+  IFS=: read -r key fault <<<"$drill"
+  start --dev-shortcuts
+  eventually grep -q "Catalogue loaded" "$work/out"
+  xdotool search --name "Zesty Roamer" windowactivate --sync
+  if [ "$key" = F5 ]; then
+    xdotool key F7
+    eventually grep -q "A task failed, and nothing waited for it" "$work/data/game.log"
+    kill -0 $pid || fail "a task that nothing waited for ended the game"
+  fi
+  saves=$(grep -c "Saving game data" "$work/data/game.log" || true)
+  xdotool key "$key"
+  eventually has_crash_box
+  grep -q "has to close after a fault .* that nothing caught: .*A fault $fault, on purpose" "$work/data/game.log" ||
+    fail "the log lacks the fault $fault"
+  # The save that failed was its one write.
+  after=$(grep -c "Saving game data" "$work/data/game.log")
+  [ $((after - saves)) = 1 ] || fail "after a fault $fault the save was written $((after - saves)) times"
+  xdotool windowactivate --sync "$(crash_box)" key Return
+  code=0
+  wait $pid || code=$?
+  [ $code = 70 ] || fail "after a fault $fault the game ended with $code"
+done
 # The player's own game, on the default folder, is the one that the desktop's links open.
 game=("${game[@]:0:2}")
 start

@@ -23,7 +23,9 @@ static class DesktopGame
     {
         Warmup.CompileCode();
         GameWindow.ConnectToDisplay();
-        var log = new DesktopLog(Path.Combine(dataFolder, "game.log"));
+        string logPath = Path.Combine(dataFolder, "game.log");
+        var log = new DesktopLog(logPath);
+        using var crash = new CrashReport(log, logPath);
         var setup = new AppSetup
         {
             DataFolder = dataFolder,
@@ -63,7 +65,13 @@ static class DesktopGame
         if (!options.IsDevelopmentRun)
             Task.Run(() => LinkScheme.Register(dataFolder, app.Log));
 
-        Loop(app, window);
+        CrashDrill? drill = null;
+        if (options.DevelopmentShortcuts)
+        {
+            drill = Scenes.Lasting.Add(new CrashDrill());
+            window.TakesKey = drill.Take;
+        }
+        Loop(app, window, crash, drill);
         app.Quit();
         Log.Info("Quit");
 
@@ -98,10 +106,25 @@ static class DesktopGame
         return app;
     }
 
-    static void Loop(App app, GameWindow window)
+    static void Loop(App app, GameWindow window, CrashReport crash, CrashDrill? drill)
+    {
+        try
+        {
+            Frames(app, window, crash, drill);
+        }
+        catch (Exception fault)
+        {
+            crash.EndGame(fault);
+        }
+        // A thread that failed has been waiting for the frame to end.
+        if (crash.IsPending)
+            crash.EndGame(null);
+    }
+
+    static void Frames(App app, GameWindow window, CrashReport crash, CrashDrill? drill)
     {
         var pacer = new FramePacer();
-        while (!app.IsClosing && !window.IsInterrupted)
+        while (!app.IsClosing && !window.IsInterrupted && !crash.IsPending)
         {
             if (window.WantsToClose)
             {
@@ -119,6 +142,7 @@ static class DesktopGame
                 continue;
             }
             app.Step(elapsed);
+            drill?.AfterFrame();
             window.Present();
             app.EndFrame();
         }

@@ -68,6 +68,9 @@ public sealed unsafe class GameWindow : IDisposable
         set => wantsToClose = value;
     }
 
+    /// <summary>Sees each key as it goes down, before the game; the keys that it takes go no further.</summary>
+    public Func<SDL_Keycode, bool>? TakesKey { get; set; }
+
     /// <summary>The game is to close without asking anyone. Any thread may set this.</summary>
     public bool IsInterrupted
     {
@@ -139,6 +142,9 @@ public sealed unsafe class GameWindow : IDisposable
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
                     Remember(fullScreen: false);
+                    break;
+                case SDL_EventType.SDL_EVENT_KEY_DOWN
+                    when !happening.key.repeat && TakesKey is { } takes && takes(happening.key.key):
                     break;
                 default:
                     input.Take(happening);

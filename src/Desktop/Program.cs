@@ -22,7 +22,8 @@ var services = new Option<string>("--services")
 };
 var shortcuts = new Option<bool>("--dev-shortcuts")
 {
-    Description = "For development: Space wins a Lantern Run at once.",
+    Description =
+        "For development: Space wins a Lantern Run at once, and F5 to F8 throw faults that nothing catches.",
 };
 var link = new Argument<string>("LINK")
 {
