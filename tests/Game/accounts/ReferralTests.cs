@@ -76,6 +76,21 @@ public class ReferralTests
     }
 
     [Fact]
+    public void Two_redeems_under_way_together_pay_the_gift_once()
+    {
+        using var game = TestGame.SignedIn();
+        int rewards = 0;
+        Referrals.OnReferralCodeRedeemed += () => rewards++;
+        game.Network.Answer("add-presentee", "{}");
+        Referrals.RedeemCode("FIRST");
+        Referrals.RedeemCode("SECOND");
+        game.WaitUntil(() => !LoadingOverlay.IsShown, patience: 31);
+        Assert.Equal(2, game.Network.Sent("add-presentee").Count);
+        Assert.Equal((1, 200), (rewards, game.Wallet.starRailSpecialPass.amount));
+        Assert.Equal("This save has already had its welcome gift.", Referrals.messageOutput.Text);
+    }
+
+    [Fact]
     public void A_redeem_without_a_proper_answer_fails_and_gives_the_screen_back()
     {
         using var game = TestGame.SignedIn();
