@@ -12,6 +12,7 @@ namespace ZestyRoamer.Desktop;
 /// </summary>
 sealed unsafe class CrashReport : IDisposable
 {
+    /// <summary>The code that the system's own list gives a fault inside a program.</summary>
     public const int ExitCode = 70;
 
     // How long a fault on another thread waits for the game's thread to come round to it between frames.
