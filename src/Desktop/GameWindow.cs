@@ -182,6 +182,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        X11Withdrawal.Withdraw(window);
         surface?.Dispose();
         target?.Dispose();
         gpu.AbandonContext(releaseResources: true);
