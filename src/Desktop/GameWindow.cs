@@ -1,3 +1,4 @@
+using System.Reflection;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -78,6 +79,11 @@ public sealed unsafe class GameWindow : IDisposable
         set => isInterrupted = value;
     }
 
+    static string Version =>
+        typeof(GameWindow)
+            .Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!
+            .InformationalVersion;
+
     /// <summary>The quick first half of opening a window, which already tells whether there can be one.</summary>
     public static void ConnectToDisplay()
     {
@@ -91,7 +97,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(X11UsesXInput2, "0"u8);
         // The click that brings the window to the front is meant for the button under it, as in any other program.
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
-        SDL_SetAppMetadata(GameSettings.ProductName, "1.0", GameSettings.AppId);
+        SDL_SetAppMetadata(GameSettings.ProductName, Version, GameSettings.AppId);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new LaunchException("There is no display to open a window on.");
     }
