@@ -2,6 +2,7 @@ using System.CommandLine;
 using ZestyRoamer;
 using ZestyRoamer.Desktop;
 
+ParentConsole.Attach();
 var dataDir = new Option<string>("--data-dir")
 {
     Description = "The folder for the save, the preferences and the log.",

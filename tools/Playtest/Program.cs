@@ -43,6 +43,9 @@ sheet.SetAction(given =>
     ContactSheet.Write(given.GetRequiredValue(file), given.GetRequiredValue(pictures), given.GetValue(cell))
 );
 
+var icon = new Command("icon", "Draws the game's icon into a Windows icon file.") { file };
+icon.SetAction(given => AppIcon.Write(given.GetRequiredValue(file)));
+
 var soak = new Command("soak", "Checks in the real window that long play does not eat memory.");
 soak.SetAction(_ => InTheWindow(Soak.Run));
 
@@ -69,7 +72,17 @@ kills.SetAction(given => KillTrial.Run(given.GetValue(count)));
 var victim = new Command("save-forever") { Arguments = { folder }, Hidden = true };
 victim.SetAction(given => KillTrial.SaveForever(given.GetRequiredValue(folder)));
 
-return new RootCommand("Plays Zesty Roamer by itself.") { tour, bench, soak, sheet, monkey, kills, victim }
+return new RootCommand("Plays Zesty Roamer by itself.")
+{
+    tour,
+    bench,
+    soak,
+    sheet,
+    icon,
+    monkey,
+    kills,
+    victim,
+}
     .Parse(args)
     .Invoke();
 
