@@ -75,6 +75,7 @@ accepts_terms() {
 }
 
 game_is_behind() { [ "$(xdotool getactivewindow getwindowname)" != "Zesty Roamer" ]; }
+game_is_in_front() { [ "$(xdotool getactivewindow getwindowname)" = "Zesty Roamer" ]; }
 
 banners_chosen() { cat "$work/data/analytics.jsonl" 2>/dev/null | grep -c '"banner_\(regular_\)\?selected"' || true; }
 
@@ -142,9 +143,11 @@ eventually grep -q '"FullScreen": "1"' "$work/data/preferences.json"
 quit
 grep -q '"goldenTrash": 3' "$work/data/save.json" || fail "the save lacks the boarding gift"
 
-# Full screen comes back at the next start, so that F11 now leaves it.
+# Full screen comes back at the next start, so that F11 now leaves it. A key goes to the window in front, and on
+# a busy machine the window manager may put the game there only after its catalogue has loaded.
 start
 eventually grep -q "Catalogue loaded" "$work/out"
+eventually game_is_in_front
 xdotool key F11
 eventually grep -q '"FullScreen": "0"' "$work/data/preferences.json"
 quit
