@@ -161,7 +161,11 @@ for scene in Pacman Suika Flappy Npc; do
 done
 # A fault that nothing catches is logged, the save is written once unless the save is what failed, and the system's
 # message box says where the log is; a task that nothing waited for is only logged, and the game goes on.
-crash_box() { xwininfo -root -tree | awk '/"Zesty Roamer": \(\)/ { print $1; found = 1 } END { exit !found }'; }
+# SDL shows the box itself, or through zenity where that is installed; either way it is not the game's own window.
+crash_box() {
+  xwininfo -root -tree |
+    awk '/"Zesty Roamer": / && !/com\.tapirclover\.byway/ && !found { print $1; found = 1 } END { exit !found }'
+}
 has_crash_box() { crash_box >/dev/null; }
 for drill in F5:"in a frame" F6:"on a thread of its own" F8:"in the save"; do
   IFS=: read -r key fault <<<"$drill"
