@@ -9,6 +9,8 @@ public sealed class ShippedSoundTests : IDisposable
         {
             DataFolder = Path.Combine(Path.GetTempPath(), $"zesty-{Guid.NewGuid()}"),
             Audible = true,
+            // A stream strays in pitch, and so in how its copies add up: the same each run.
+            Seed = 1,
         }
     );
 
@@ -91,8 +93,8 @@ public sealed class ShippedSoundTests : IDisposable
 
     // A stream of one sound, as the maze's pellets or a chain of merges come, may not add up to a big moment.
     [Theory]
-    [InlineData("pelletEaten", 5.4f, 5, "pacmanNormalTheme", 4)]
-    [InlineData("fruitPop", 8, 1, "goldenFanfare", 2)]
+    [InlineData("pelletEaten", 5.4f, 5, "pacmanNormalTheme", 8)]
+    [InlineData("fruitPop", 8, 1, "goldenFanfare", 1)]
     public void A_stream_of_one_effect_stays_under_what_it_must_not_drown(
         string effect,
         float perSecond,
