@@ -196,4 +196,10 @@ start
 eventually grep -q "Catalogue loaded" "$work/out"
 eventually grep -qF "\"--data-dir\" \"$XDG_DATA_HOME/ZestyRoamer\"" "$XDG_DATA_HOME/applications/com.tapirclover.byway.desktop"
 quit
+
+# What the player hears, as the sound device hands it to SDL's disk driver: no click at a scene change, a skip or a
+# minimise, and the five-star moment above a button, a purchase and a slot spin.
+SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE="$work/heard.raw" \
+  dotnet artifacts/bin/Playtest/release/ZestyRoamer.Playtest.dll listen "$work/heard.raw" >"$work/out" 2>&1 ||
+  fail "what the game plays sounds wrong"
 echo "Window check passed."

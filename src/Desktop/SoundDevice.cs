@@ -6,7 +6,7 @@ using static SDL.SDL3;
 namespace ZestyRoamer.Desktop;
 
 /// <summary>Feeds the mixer to the speakers. Without any, the game simply runs mute.</summary>
-sealed unsafe class SoundDevice : IDisposable
+public sealed unsafe class SoundDevice : IDisposable
 {
     const int BlockSamples = 1024;
 

@@ -3,6 +3,7 @@ namespace ZestyRoamer.Tests;
 public sealed class MixerTests : IDisposable
 {
     const string Fader = "fader";
+    const int Ramp = (int)(SoundInstance.Ramp * Mixer.SampleRate);
 
     readonly App app = new(
         new AppSetup
@@ -36,7 +37,7 @@ public sealed class MixerTests : IDisposable
                 loop = loop,
             }
         );
-        Assert.Equal(Recording(0, Length, 0.5f), Mix(Length));
+        Assert.Equal(Recording(Ramp, Length - Ramp, 0.5f), Mix(Length)[(2 * Ramp)..]);
         Assert.Equal(Recording(0, 1000, loop ? 0.5f : 0), Mix(1000));
         Assert.Equal(loop, Sound.Playing.Any());
     }
@@ -91,17 +92,122 @@ public sealed class MixerTests : IDisposable
 
         Mix(2 * Mixer.SampleRate);
         Sound.PlayOnce(new SoundEvent { clip = clip, volume = 0.5f });
-        Assert.Equal(Recording(0, Length, 0.5f), Mix(Length));
+        Assert.Equal(Recording(Ramp, Length - Ramp, 0.5f), Mix(Length)[(2 * Ramp)..]);
+    }
+
+    // The ramp of every start, stop and pause: a straight line from where the sound was to where it goes.
+    public static TheoryData<string> Edges => ["start", "stop", "pause", "resume"];
+
+    [Theory]
+    [MemberData(nameof(Edges))]
+    public void No_sound_starts_or_stops_in_one_sample(string edge)
+    {
+        var sound = new SoundEvent { clip = clip, loop = true };
+        var playing = new SoundInstance(sound);
+        const int Before = 3000;
+        if (edge != "start")
+        {
+            playing.Start();
+            Mix(Before);
+        }
+        if (edge == "resume")
+        {
+            app.SetPaused(true);
+            Mix(1000);
+        }
+        Action change = edge switch
+        {
+            "start" => playing.Start,
+            "stop" => () => playing.Stop(),
+            "pause" => () => app.SetPaused(true),
+            _ => () => app.SetPaused(false),
+        };
+        change();
+        var heard = Mix(Ramp + 500);
+
+        int from = edge switch
+        {
+            "start" => 0,
+            "stop" or "pause" => Before,
+            _ => Before + 1000,
+        };
+        bool rises = edge is "start" or "resume";
+        var recorded = Recording(from, Ramp + 500, 1);
+        for (int i = 0; i < Ramp; i++)
+        {
+            float share = rises ? (i + 1f) / Ramp : 1 - (i + 1f) / Ramp;
+            Assert.Equal(recorded[2 * i] * share, heard[2 * i], 0.002f);
+        }
+        Assert.All(
+            heard[(2 * Ramp)..],
+            (sample, i) => Assert.Equal(rises ? recorded[2 * Ramp + i] : 0, sample, 0.0001f)
+        );
     }
 
     [Fact]
-    public void A_paused_game_is_silent_and_goes_on_where_it_was()
+    public void A_fade_out_turns_a_sound_down_without_stopping_it()
     {
-        Sound.PlayOnce(new SoundEvent { clip = clip, volume = 0.5f });
-        app.SetPaused(true);
+        var music = new SoundInstance(new SoundEvent { clip = clip, loop = true });
+        music.Start();
+        Mix(Ramp);
+        music.FadeOut(0.5f);
+        var fading = Mix(Mixer.SampleRate / 2);
+        Assert.Equal(
+            Recording(Ramp + 100, 1, 1)[0] * (1 - 101f / (Mixer.SampleRate / 2)),
+            fading[200],
+            0.002f
+        );
         Assert.All(Mix(1000), sample => Assert.Equal(0, sample));
-        app.SetPaused(false);
-        Assert.Equal(Recording(0, 1000, 0.5f), Mix(1000));
+        Assert.True(music.IsPlaying);
+        music.Stop();
+        Mix(1000);
+        Assert.False(music.IsSounding);
+    }
+
+    [Fact]
+    public void The_oldest_copies_of_a_bounded_sound_give_way_to_new_ones()
+    {
+        var sound = new SoundEvent { clip = clip, maxCopies = 2 };
+        var copies = Enumerable.Range(0, 4).Select(_ => Sound.PlayOnce(sound)).ToList();
+        Mix(Mixer.SampleRate / 10);
+        Assert.Equal([false, false, true, true], copies.Select(copy => copy.IsSounding));
+    }
+
+    [Fact]
+    public void A_streamed_sound_strays_a_little_in_pitch_and_a_seeded_game_strays_alike()
+    {
+        var sound = new SoundEvent { clip = clip, pitchVariation = 0.5f };
+        List<float> Rates()
+        {
+            Rng.Source = new Random(7);
+            return [.. Enumerable.Range(0, 20).Select(_ => Sound.PlayOnce(sound).Rate)];
+        }
+        var rates = Rates();
+        Assert.Equal(rates, Rates());
+        Assert.All(rates, rate => Assert.InRange(rate, MathF.Pow(2, -0.5f / 12), MathF.Pow(2, 0.5f / 12)));
+        Assert.True(rates.Distinct().Count() > 10);
+        Assert.Equal(1, Sound.PlayOnce(new SoundEvent { clip = clip }).Rate);
+    }
+
+    [Fact]
+    public void Music_dips_under_a_big_moment_and_comes_back_after_it()
+    {
+        var music = new SoundInstance(new SoundEvent { clip = clip, loop = true });
+        music.Start();
+        Mix(Length);
+        var moment = new SoundEvent
+        {
+            clip = clip,
+            volume = 0,
+            duckMusic = 6,
+        };
+        Sound.PlayOnce(moment);
+        var dipped = Mix(Length - 100);
+        int late = 2 * (Length - 200);
+        Assert.Equal(Recording(Length - 200, 1, MathF.Pow(10, -6 / 20f))[0], dipped[late], 0.002f);
+        Mix(Mixer.SampleRate);
+        int at = (Length - 100 + Mixer.SampleRate + Length / 2) % Length;
+        Assert.Equal(Recording(at, 1, 1)[0], Mix(Length / 2 + 1)[^2], 0.002f);
     }
 
     SoundInstance StartFaded(bool loop)

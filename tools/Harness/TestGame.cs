@@ -46,6 +46,9 @@ public sealed partial class TestGame : IDisposable
 
     /// <summary>The names of the sound events started so far.</summary>
     public List<string> Heard { get; } = [];
+
+    /// <summary>What the game has played, when its setup records.</summary>
+    public SoundRecording Recording { get; } = new();
     public List<AppEvent> Events { get; } = [];
 
     /// <summary>Every coin purchase whose goods were handed over, in every run of this game.</summary>
@@ -97,6 +100,8 @@ public sealed partial class TestGame : IDisposable
             else
                 setup.Presenter(step);
             App.EndFrame();
+            if (setup.Records)
+                Recording.Listen(Sound, Mixer.SampleRate / setup.FramesPerSecond);
             ThrowFault();
         }
     }
@@ -175,6 +180,7 @@ public sealed partial class TestGame : IDisposable
             Logger = Host,
             Http = Network,
             DrawsLive = setup.Presenter != null,
+            Audible = setup.Audible || setup.Records,
         };
         App = ZestyRoamerGame.Start(
             engine,

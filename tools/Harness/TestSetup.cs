@@ -44,4 +44,10 @@ public sealed record TestSetup
 
     /// <summary>Given each frame's logic to run, so that a tool can time it and draw the result.</summary>
     public Action<Action>? Presenter { get; init; }
+
+    /// <summary>Mixes what the game plays, as a sound device would.</summary>
+    public bool Audible { get; init; }
+
+    /// <summary>Keeps what it mixes, a frame's worth after each frame, in <see cref="TestGame.Recording"/>.</summary>
+    public bool Records { get; init; }
 }

@@ -49,6 +49,20 @@ icon.SetAction(given => AppIcon.Write(given.GetRequiredValue(file)));
 var soak = new Command("soak", "Checks in the real window that long play does not eat memory.");
 soak.SetAction(_ => InTheWindow(Soak.Run));
 
+var capture = new Argument<string>("CAPTURE")
+{
+    Description =
+        "The file that SDL's disk audio driver writes (SDL_AUDIO_DRIVER=disk, SDL_AUDIO_DISK_OUTPUT_FILE).",
+};
+var listen = new Command(
+    "listen",
+    "Plays the moments that matter to the ear in the real window, and measures them."
+)
+{
+    capture,
+};
+listen.SetAction(given => InTheWindow(() => Listening.Run(given.GetRequiredValue(capture))));
+
 var seeds = new Option<int>("--seeds") { Description = "How many games.", DefaultValueFactory = _ => 8 };
 var firstSeed = new Option<int>("--first-seed") { DefaultValueFactory = _ => 1 };
 var minutes = new Option<int>("--minutes")
@@ -77,6 +91,7 @@ return new RootCommand("Plays Zesty Roamer by itself.")
     tour,
     bench,
     soak,
+    listen,
     sheet,
     icon,
     monkey,

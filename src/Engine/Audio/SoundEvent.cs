@@ -12,4 +12,13 @@ public sealed class SoundEvent : Asset
 
     /// <summary>How far the parameter moves in a second.</summary>
     public float seekSpeed = 2;
+
+    /// <summary>How many copies may sound at once; a newer one makes the oldest give way. 0 sets no bound.</summary>
+    public int maxCopies;
+
+    /// <summary>How far, in semitones, each playing may stray above or below the recorded pitch.</summary>
+    public float pitchVariation;
+
+    /// <summary>How many decibels the music dips while this plays, so that a big moment is heard over it.</summary>
+    public float duckMusic;
 }

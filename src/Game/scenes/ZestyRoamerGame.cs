@@ -32,8 +32,8 @@ public static class ZestyRoamerGame
         foreach (var (name, build) in SceneBuilders)
             Scenes.Register(name, build);
 
-        AddManagers(host);
-        AddOverlays();
+        var audio = AddManagers(host);
+        AddOverlays(audio);
         SaveNotices.Bind(DataPersistenceManager.instance);
         Device.Picker.Unavailable += () => UIPopup.Instance.OpenPopup(NoFileDialog);
         Device.Browser.Unavailable += () => UIPopup.Instance.OpenPopup(NoBrowser);
@@ -43,9 +43,10 @@ public static class ZestyRoamerGame
         return app;
     }
 
-    static void AddManagers(Host host)
+    static AudioManager AddManagers(Host host)
     {
         var accounts = AccountManagers.Build();
+        var audio = new AudioManager();
         Scenes.Lasting.With(
             new Device(host),
             new DataPersistenceManager { player = accounts.GetInChildren<SupabaseManager>().Single() },
@@ -54,26 +55,27 @@ public static class ZestyRoamerGame
             accounts,
             new ZestyRoamerDeepLinkManager(),
             new FMODEvents(),
-            new AudioManager(),
+            audio,
             new FontLoader()
         );
+        return audio;
     }
 
     // Back to front, all over the current scene.
-    static void AddOverlays() =>
+    static void AddOverlays(AudioManager audio) =>
         Scenes.Lasting.With(
             FreeJadeLayout.Build(),
             PopupLayouts.MessageBox(),
             PopupLayouts.BusyOverlay(),
             ShareSheetLayout.Build(),
             AdsLayout.Build(),
-            SceneCover()
+            SceneCover(audio)
         );
 
-    static SceneLoader SceneCover()
+    static SceneLoader SceneCover(AudioManager audio)
     {
         var cover = Ui.Curtain(Color.Black);
-        return new SceneLoader { blackCover = cover }
+        return new SceneLoader { blackCover = cover, audio = audio }
             .Stretched()
             .With(cover);
     }

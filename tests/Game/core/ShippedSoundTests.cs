@@ -5,7 +5,13 @@ public sealed class ShippedSoundTests : IDisposable
     const int Second = Mixer.SampleRate;
 
     readonly App app = new(
-        new AppSetup { DataFolder = Path.Combine(Path.GetTempPath(), $"zesty-{Guid.NewGuid()}") }
+        new AppSetup
+        {
+            DataFolder = Path.Combine(Path.GetTempPath(), $"zesty-{Guid.NewGuid()}"),
+            Audible = true,
+            // A stream strays in pitch, and so in how its copies add up: the same each run.
+            Seed = 1,
+        }
     );
 
     public void Dispose() => app.Dispose();
@@ -54,31 +60,81 @@ public sealed class ShippedSoundTests : IDisposable
             }
         );
 
+    // The rarest moments stand out above every other effect, and the music dips under them.
+    static readonly string[] Grand = ["goldenFanfare", "goldenRewardAppear", "pacmanVictory", "qingqueLaugh"];
+
     // What comes again and again as the player acts sits under the rest; the pellets' stream even under the music.
     static readonly Dictionary<string, float> Under = new()
     {
-        ["buttonPressed"] = 4,
-        ["fruitDrop"] = 4,
-        ["slotMachine_1"] = 4,
-        ["slotMachine_2"] = 4,
-        ["slotMachine_3"] = 4,
-        ["pelletEaten"] = 10,
+        ["buttonPressed"] = 3,
+        ["fruitDrop"] = 3,
+        ["slotMachine_1"] = 3,
+        ["slotMachine_2"] = 3,
+        ["slotMachine_3"] = 3,
+        ["pelletEaten"] = 9,
     };
 
     [Fact]
-    public void Effects_are_levelled_with_each_other_and_the_music_plays_well_under_them()
+    public void Big_moments_stand_out_everyday_effects_are_levelled_frequent_ones_stay_small_and_music_plays_under()
     {
-        var effects = Decoded(sound => !sound.loop)
-            .ToDictionary(
-                sound => sound.name,
-                sound => Heard(sound, Loudness.Loudest) + Under.GetValueOrDefault(sound.name)
-            );
-        float level = effects.Values.Order().ElementAt(effects.Count / 2);
-        Assert.All(effects, effect => Assert.InRange(effect.Value, level - 1, level + 1));
+        var effects = Decoded(sound => !sound.loop).ToDictionary(sound => sound.name);
+        var heard = effects.Values.ToDictionary(sound => sound.name, sound => Heard(sound, Loudness.Loudest));
+        var everyday = heard.Where(effect => !Grand.Contains(effect.Key) && !Under.ContainsKey(effect.Key));
+        float level = everyday.Select(effect => effect.Value).Order().ElementAt(everyday.Count() / 2);
+
+        Assert.All(everyday, effect => Assert.InRange(effect.Value, level - 1, level + 1));
+        Assert.All(Grand, name => Assert.InRange(heard[name], level + 3, level + 6));
+        Assert.All(Grand, name => Assert.InRange(effects[name].duckMusic, 3, 12));
+        Assert.All(Under, small => Assert.True(heard[small.Key] <= level - small.Value, small.Key));
         var tracks = Decoded(sound => sound.loop)
             .ToDictionary(sound => sound.name, sound => Heard(sound, Loudness.Average));
         Assert.All(tracks, track => Assert.InRange(track.Value, level - 9, level - 7));
     }
+
+    // A stream of one sound, as the maze's pellets or a chain of merges come, may not add up to a big moment.
+    [Theory]
+    [InlineData("pelletEaten", 5.4f, 5, "pacmanNormalTheme", 8)]
+    [InlineData("fruitPop", 8, 1, "goldenFanfare", 1)]
+    public void A_stream_of_one_effect_stays_under_what_it_must_not_drown(
+        string effect,
+        float perSecond,
+        float seconds,
+        string louder,
+        float under
+    )
+    {
+        var sounds = Decoded(sound => sound.name == effect || sound.name == louder);
+        var (stream, other) = (sounds.Single(s => s.name == effect), sounds.Single(s => s.name == louder));
+        float streamed = SoundMeter.Momentary(Streamed(stream, perSecond, seconds));
+        float reference = SoundMeter.Momentary(Opening(other, seconds: 5));
+        Assert.True(streamed <= reference - under, $"{streamed:F1} against {reference:F1} LUFS");
+    }
+
+    // Plays a sound so many times a second through the game's mixer, and gives what it made.
+    float[] Streamed(SoundEvent sound, float perSecond, float seconds)
+    {
+        const int Block = 512;
+        var heard = new float[2 * (int)(seconds * Second)];
+        int every = (int)(Second / perSecond);
+        for (int frame = 0; frame + Block <= heard.Length / 2; frame += Block)
+        {
+            if (frame % every < Block)
+                Sound.PlayOnce(sound);
+            app.Step((double)Block / Second);
+            Sound.Mix(heard.AsSpan(2 * frame, 2 * Block));
+        }
+        return heard;
+    }
+
+    // The opening of a track as it plays at full volume.
+    static float[] Opening(SoundEvent track, float seconds) =>
+        [
+            .. Enumerable
+                .Range(0, Math.Min((int)(seconds * Second), track.clip.DecodedFrames))
+                .SelectMany(frame =>
+                    new[] { track.clip[frame].X * track.volume, track.clip[frame].Y * track.volume }
+                ),
+        ];
 
     [Fact]
     public void The_two_maze_tracks_are_equally_long_so_they_stay_in_step()

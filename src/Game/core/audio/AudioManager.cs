@@ -62,8 +62,12 @@ public sealed class AudioManager : Component
     public void SetPacmanPowerupMusicParameter(string parameterName, float value) =>
         pacmanPowerupMusicEventInstance?.SetParameter(parameterName, value);
 
-    /// <summary>The game's sound is flat, so the position changes nothing. A scene change does not cut it short.</summary>
-    public void PlayOneShot(SoundEvent sound, Vector3 worldPosition = default) => Sound.PlayOnce(sound);
+    /// <summary>
+    /// The game's sound is flat, so the position changes nothing. A scene change does not cut it short; the caller
+    /// may keep the sound it is given, to end it early.
+    /// </summary>
+    public SoundInstance PlayOneShot(SoundEvent sound, Vector3 worldPosition = default) =>
+        Sound.PlayOnce(sound);
 
     public SoundInstance CreateEventInstance(SoundEvent eventReference)
     {
@@ -82,6 +86,10 @@ public sealed class AudioManager : Component
         return emitter;
     }
 
+    /// <summary>Turns every sound that it made down to silence over that long, as the scene is covered to be left.</summary>
+    public void FadeOutMusic(float seconds) => eventInstances.ForEach(instance => instance.FadeOut(seconds));
+
+    /// <summary>Each stop falls silent over a few milliseconds rather than in one sample, which would click.</summary>
     public void CleanUp()
     {
         foreach (var instance in eventInstances)

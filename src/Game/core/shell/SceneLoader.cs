@@ -14,7 +14,11 @@ public sealed class SceneLoader : Component
         "The hub could not be opened, so the game cannot go on.\nWhat went wrong is written in the game's log.\n"
         + "OK closes the game.";
 
+    // The music goes down with the lights and is gone a moment before they are out, so the load has nothing to cut.
+    const float MusicFade = 0.45f;
+
     public required Node blackCover;
+    public required AudioManager audio;
 
     public static SceneLoader Instance => Singleton.Require<SceneLoader>();
 
@@ -25,6 +29,7 @@ public sealed class SceneLoader : Component
     public void LoadScene(string sceneName)
     {
         blackCover.TakesInput = true;
+        audio.FadeOutMusic(MusicFade);
         FadeCover(1)
             .OnComplete(() =>
             {

@@ -54,6 +54,9 @@ public sealed class GachaRewardUI : Component
         Screen.Prepare(Node);
     }
 
+    // A five-star is the rarest moment of the game, and it sounds bigger than any other card.
+    readonly SoundEvent goldenRewardAppear = Content.Get<SoundEvent>("sounds/goldenRewardAppear");
+
     public void ShowSingleReward(Item item)
     {
         auraAnimator.Tint(auraColorOfRarity(item.rarity));
@@ -65,9 +68,9 @@ public sealed class GachaRewardUI : Component
         fiveStarIndicator.Hide();
         ClearCover();
         if (StarBurstPathOf(item) is { } path)
-            fiveStarIndicator.Show(path, PlayAnimationSingleReward);
+            fiveStarIndicator.Show(path, () => PlayAnimationSingleReward(goldenRewardAppear));
         else
-            PlayAnimationSingleReward();
+            PlayAnimationSingleReward(FMODEvents.Instance.gachaRewardAppear);
     }
 
     public void ShowAllRewards(Item[] items)
@@ -138,9 +141,9 @@ public sealed class GachaRewardUI : Component
         rewardDescription.Node.X = (nameWidth - rewardName.Node.Size.X) / 2;
     }
 
-    void PlayAnimationSingleReward()
+    void PlayAnimationSingleReward(SoundEvent appear)
     {
-        AudioManager.Instance.PlayOneShot(FMODEvents.Instance.gachaRewardAppear);
+        AudioManager.Instance.PlayOneShot(appear);
         auraAnimator.Restart();
 
         blackCover.KillTweens();

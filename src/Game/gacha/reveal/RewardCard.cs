@@ -22,6 +22,9 @@ public sealed class RewardCard : Component
     /// <summary>Where it flies in from.</summary>
     public required float startX;
 
+    // Only a five-star card turns over, and it sounds as a five-star does alone.
+    readonly SoundEvent goldenRewardAppear = Content.Get<SoundEvent>("sounds/goldenRewardAppear");
+
     public void Deal(Item item)
     {
         background.Sprite = GachaRewardUI.GetCardSprite(item.rarity);
@@ -62,6 +65,6 @@ public sealed class RewardCard : Component
         if (!IsRunning)
             return;
         sparkles.Play();
-        AudioManager.Instance.PlayOneShot(FMODEvents.Instance.gachaRewardAppear);
+        AudioManager.Instance.PlayOneShot(goldenRewardAppear);
     }
 }

@@ -130,7 +130,7 @@ public class RevealTests
             AssetsManager.Instance.GetPathIconSprite(AeonPath.Trash),
             Reveal.rewardUI.fiveStarIndicator.pathIcon.Sprite
         );
-        Assert.Equal(1, game.WaitUntil(() => game.Heard.Contains("gachaRewardAppear")), tolerance: 0.05f);
+        Assert.Equal(1, game.WaitUntil(() => game.Heard.Contains("goldenRewardAppear")), tolerance: 0.05f);
         Assert.False(game.CanClick("Back"));
 
         game.Click("Continue");

@@ -8,6 +8,9 @@ public sealed class Cinematic : Component
 {
     const float Beat = 60f / 112;
 
+    // A skip takes the film's sounds away quickly, but not so quickly that they click.
+    const float SkippedSoundFade = 0.12f;
+
     public required CameraRig camera;
     public required JourneySet journey;
     public required HeadOnSet headOn;
@@ -22,6 +25,7 @@ public sealed class Cinematic : Component
     readonly SoundEvent whistle = Content.Get<SoundEvent>("sounds/trainWhistle");
     readonly SoundEvent rush = Content.Get<SoundEvent>("sounds/trainRush");
     readonly SoundEvent fanfare = Content.Get<SoundEvent>("sounds/goldenFanfare");
+    readonly List<SoundInstance> sounds = [];
 
     public event Action? MusicCued;
 
@@ -39,10 +43,12 @@ public sealed class Cinematic : Component
         Run(grand ? FiveStarFilm() : FourStarFilm());
     }
 
-    /// <summary>Stops, and goes back to the first frame.</summary>
+    /// <summary>Stops, and goes back to the first frame. What it still has sounding fades away.</summary>
     public void Rewind()
     {
         StopRoutines();
+        sounds.ForEach(sound => sound.Stop(SkippedSoundFade));
+        sounds.Clear();
         this.Faded(1).KillTweens();
         uiBlocker.Faded(0).KillTweens();
         CutTo(journey);
@@ -63,11 +69,12 @@ public sealed class Cinematic : Component
         journey.DropTicket(1.5f * Beat);
         yield return Beats(1.5f);
         journey.CatchTicket();
+        PlaySound(FMODEvents.Instance.pop);
         yield return Beats(0.5f);
         camera.MoveTo(JourneySet.WholeHalt, viewSize: 5.2f);
         journey.PullIn(2 * Beat);
         yield return Beats(2);
-        AudioManager.Instance.PlayOneShot(whistle);
+        PlaySound(whistle);
         journey.Board(Beat);
         yield return Beats(1);
         camera.Follow(journey.train.Locomotive, new Vector2(150, 110), viewSize: 5.6f);
@@ -83,14 +90,14 @@ public sealed class Cinematic : Component
 
     IEnumerable<Wait> MoonLoop()
     {
-        AudioManager.Instance.PlayOneShot(rush);
+        PlaySound(rush);
         journey.ApproachLoop(2 * Beat);
         yield return Beats(2);
         Flash(0.6f);
         camera.MoveTo(journey.moon.Position, viewSize: 10.5f);
         journey.Loop(5 * Beat);
         yield return Beats(2);
-        AudioManager.Instance.PlayOneShot(fanfare);
+        PlaySound(fanfare);
         foreach (var firework in journey.fireworks)
         {
             firework.Play();
@@ -103,7 +110,7 @@ public sealed class Cinematic : Component
     {
         CutTo(headOn);
         Flash(0.5f);
-        AudioManager.Instance.PlayOneShot(rush);
+        PlaySound(rush);
         headOn.Charge(3 * Beat);
         yield return Beats(2.5f);
         uiBlocker.FadeTo(1, 0.5f * Beat).Eased(Ease.InQuad);
@@ -114,6 +121,13 @@ public sealed class Cinematic : Component
         camera.MoveTo(Vector2.Zero, CameraRig.RestingSize);
         arrival.Land(grand);
         Arrived?.Invoke();
+    }
+
+    /// <summary>A sound of the film, which a skip ends with it.</summary>
+    public void PlaySound(SoundEvent sound)
+    {
+        sounds.RemoveAll(static each => !each.IsSounding);
+        sounds.Add(AudioManager.Instance.PlayOneShot(sound));
     }
 
     void CutTo(Component set)

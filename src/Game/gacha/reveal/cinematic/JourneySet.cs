@@ -57,7 +57,6 @@ public sealed class JourneySet : Component
         ticket.Active = false;
         ticketSparks.Node.Position = ticket.Position;
         ticketSparks.Play();
-        AudioManager.Instance.PlayOneShot(FMODEvents.Instance.pop);
         pompom.State = MascotState.Cheering;
         pompom.MoveYTo(OnPlatform.Y + 24, 0.16f).Yoyo(2);
     }
