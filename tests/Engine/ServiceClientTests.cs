@@ -104,17 +104,57 @@ public class ServiceClientTests
         Assert.Equal(logged == null ? [] : [logged], engine.Host.Logged);
     }
 
+    public enum Line
+    {
+        Refused,
+        NoSuchName,
+        ResetAfterTheRequest,
+        ClosedAfterTheRequestAndThenGone,
+    }
+
+    [Theory]
+    [InlineData(Line.Refused, ServiceFailure.NeverSent, 0)]
+    [InlineData(Line.NoSuchName, ServiceFailure.NeverSent, 0)]
+    [InlineData(Line.ResetAfterTheRequest, ServiceFailure.Unreachable, 1)]
+    [InlineData(Line.ClosedAfterTheRequestAndThenGone, ServiceFailure.Unreachable, 2)]
+    public void Only_a_request_that_found_no_one_to_take_it_is_known_never_to_have_left(
+        Line line,
+        ServiceFailure failure,
+        int arrived
+    )
+    {
+        using var server = new RawServer(
+            line == Line.ClosedAfterTheRequestAndThenGone ? RawServer.AnswerOnceThenLeave : RawServer.Reset
+        );
+        string address = line switch
+        {
+            Line.Refused => $"http://127.0.0.1:{RawServer.ClosedPort()}/thing",
+            Line.NoSuchName => "http://nowhere.invalid/thing",
+            _ => $"http://127.0.0.1:{server.Port}/thing",
+        };
+        using var engine = new BareEngine(http: new SocketsHttpHandler { UseProxy = false });
+        if (line == Line.ClosedAfterTheRequestAndThenGone)
+            Assert.Equal(ServiceFailure.None, Ask(engine, address: address, timeout: 1000).Failure);
+
+        // The first request leaves its connection open for the second, which arrives before the server goes.
+        Assert.Equal(failure, Ask(engine, address: address, timeout: 1000).Failure);
+        Assert.Equal(arrived, server.Requests);
+        Assert.StartsWith("Failed: ", Assert.Single(engine.Host.Logged));
+    }
+
     static Answer<int> Ask(
         BareEngine engine,
         CancellationToken cancellation = default,
         Action? onTimedOut = null,
-        Action? start = null
+        Action? start = null,
+        string address = Address,
+        float timeout = 1
     )
     {
         var asking = ServiceClient.Ask(
-            WebCall.Get(Address) with
+            WebCall.Get(address) with
             {
-                Timeout = 1,
+                Timeout = timeout,
                 Cancellation = cancellation,
             },
             text =>

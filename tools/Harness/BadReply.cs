@@ -7,7 +7,12 @@ public enum BadReply
     Empty,
     Garbage,
     Stall,
+
+    /// <summary>Cut off after the request went out, so that it may have arrived.</summary>
     Dropped,
+
+    /// <summary>No one takes the connection, so that the request never leaves.</summary>
+    Refused,
 }
 
 /// <summary>A request as it left the game.</summary>

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 
 namespace ZestyRoamer.Harness;
 
@@ -108,7 +109,7 @@ public sealed class TestNetwork : DelegatingHandler
     }
 
     Script Spoiled(BadReply bad) =>
-        async (_, abort) =>
+        async (request, abort) =>
         {
             if (bad == BadReply.Stall)
                 await HoldUntil(new TaskCompletionSource().Task, abort);
@@ -117,9 +118,18 @@ public sealed class TestNetwork : DelegatingHandler
                 BadReply.ErrorStatus => Reply("", 500),
                 BadReply.Empty => Reply("", 200),
                 BadReply.Garbage => Reply("<html>{]", 200),
+                BadReply.Refused => throw Refusal(request.RequestUri!),
                 _ => throw new HttpRequestException("The connection was dropped."),
             };
         };
+
+    // As the transport throws it.
+    static HttpRequestException Refusal(Uri address) =>
+        new(
+            HttpRequestError.ConnectionError,
+            $"Connection refused ({address.Host}:{address.Port})",
+            new SocketException((int)SocketError.ConnectionRefused)
+        );
 
     static HttpResponseMessage Reply(string body, int status) =>
         new((HttpStatusCode)status) { Content = new StringContent(body) };

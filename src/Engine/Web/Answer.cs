@@ -9,8 +9,11 @@ public enum ServiceFailure
     Refused,
     TimedOut,
 
-    /// <summary>No reply came, or it broke off on the way.</summary>
+    /// <summary>No reply came, or it broke off on the way; the request may have arrived.</summary>
     Unreachable,
+
+    /// <summary>The request never left: the connection was refused, or no name or route led to the service.</summary>
+    NeverSent,
 
     /// <summary>It answered a success, but not with what was asked for.</summary>
     Unreadable,

@@ -60,8 +60,12 @@ public static class ServiceClient
             return (Failed(ServiceFailure.CalledOff), null);
         if (reply.Outcome != WebOutcome.HttpError)
         {
-            var kind =
-                reply.Outcome == WebOutcome.TimedOut ? ServiceFailure.TimedOut : ServiceFailure.Unreachable;
+            var kind = reply.Outcome switch
+            {
+                WebOutcome.TimedOut => ServiceFailure.TimedOut,
+                WebOutcome.NeverSent => ServiceFailure.NeverSent,
+                _ => ServiceFailure.Unreachable,
+            };
             return (Failed(kind), $"{failure}{reply.Error} ({call})");
         }
         string? said = MessageIn(reply.Text);

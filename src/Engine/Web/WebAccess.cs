@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Text;
 
 namespace ZestyRoamer.Engine;
@@ -106,9 +107,28 @@ public sealed class WebAccess : IDisposable
         }
         catch (Exception error)
         {
-            return new WebReply(WebOutcome.ConnectionError, 0, "", error.Message);
+            var outcome = FailedToConnect(error) ? WebOutcome.NeverSent : WebOutcome.ConnectionError;
+            return new WebReply(outcome, 0, "", error.Message);
         }
     }
+
+    // Only a failure to connect tells that nothing was sent; a reset or a close may come after the request arrived.
+    static bool FailedToConnect(Exception error) =>
+        error
+            is HttpRequestException { HttpRequestError: HttpRequestError.NameResolutionError }
+                or HttpRequestException
+                {
+                    HttpRequestError: HttpRequestError.ConnectionError,
+                    InnerException: SocketException
+                    {
+                        SocketErrorCode: SocketError.ConnectionRefused
+                            or SocketError.HostNotFound
+                            or SocketError.HostUnreachable
+                            or SocketError.NetworkUnreachable
+                            or SocketError.NetworkDown
+                            or SocketError.AddressNotAvailable,
+                    },
+                };
 
     static HttpRequestMessage Compose(WebCall call)
     {

@@ -30,7 +30,12 @@ public enum WebOutcome
 {
     Success,
     HttpError,
+
+    /// <summary>The connection failed or broke off; the request may have reached the other end.</summary>
     ConnectionError,
+
+    /// <summary>No connection was made: the request never left, so nothing it asked for can have been done.</summary>
+    NeverSent,
     TimedOut,
 }
 

@@ -49,11 +49,18 @@ public sealed partial class MihomoManager : Component
 
     async Task Fetch(string uid)
     {
+        Answer<PlayerProfileData> answer;
         using (LoadingOverlay.Hold())
-            playerProfileData = await apiHandler.GetPlayerInfo(uid, Timeout);
+            answer = await apiHandler.GetPlayerInfo(uid, Timeout);
+        playerProfileData = answer.Or(null);
         if (IsDestroyed)
             return;
-        if (playerProfileData == null)
+        // The service knowing of no such account is no failure of its own.
+        if (answer is { Failure: ServiceFailure.Refused, Reply.Status: 404 })
+            UIPopup.Instance.OpenPopup(
+                $"No passenger has the number {uid}.\nPlease check the digits and try again."
+            );
+        else if (playerProfileData == null)
             UIPopup.Instance.OpenPopup("Something went wrong...\nPlease try again later!");
         else if (playerProfileData.Characters.Count == 0)
             UIPopup.Instance.OpenPopup("This account has no\ncharacters on display.");

@@ -87,7 +87,7 @@ public class ShowcaseTests
         foreach (string uid in new[] { "12345678", "12345678x", "1234567890", "１２３４５６７８９" })
             Refused(uid, "Invalid UID");
         Assert.Empty(game.Network.Sent(Route));
-        Refused("999999999", "Something went wrong");
+        Refused("999999999", "No passenger has the number 999999999.");
         foreach (var bad in Enum.GetValues<BadReply>())
         {
             game.Network.Answer(Route, bad);

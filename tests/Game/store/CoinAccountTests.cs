@@ -92,6 +92,38 @@ public class CoinAccountTests
         Assert.Equal((0, "?"), (game.Await(Coins.UpdateBalance(false)), Coins.currentBalanceString));
     }
 
+    [Fact]
+    public void The_open_account_panel_counts_coins_that_could_not_be_counted_once_the_service_answers_again()
+    {
+        using var game = TestGame.SignedIn();
+        var shown = game.Find<CoinRecount>().Node.Get<Label>()!;
+        game.Network.Answer("get-balance", BadReply.Refused);
+        game.Await(Coins.UpdateBalance(false));
+        game.Click("Account");
+        game.Wait(1);
+        Assert.Equal("?", shown.Text);
+        int asked = game.Network.Sent("get-balance").Count;
+
+        game.Network.Mend("get-balance");
+        Assert.InRange(game.WaitUntil(() => shown.Text == "250"), 4, 6);
+        Assert.Equal(asked + 1, game.Network.Sent("get-balance").Count);
+
+        // Closed, it leaves the service alone; open again, it asks at once.
+        game.Press(Key.Escape);
+        game.Network.Answer("get-balance", BadReply.Refused);
+        game.Await(Coins.UpdateBalance(false));
+        asked = game.Network.Sent("get-balance").Count;
+        game.Wait(12);
+        Assert.Equal(asked, game.Network.Sent("get-balance").Count);
+        game.Network.Mend("get-balance");
+        game.Click("Account");
+        game.Wait(0.5f);
+        Assert.Equal(
+            ("250", "250", asked + 1),
+            (shown.Text, Coins.currentBalanceString, game.Network.Sent("get-balance").Count)
+        );
+    }
+
     [Theory]
     [InlineData("""{"conversion_rate":320}""", 320)]
     [InlineData("null", 500)]

@@ -51,6 +51,28 @@ public class CoinPurchaseTests
     }
 
     [Theory]
+    [InlineData(BadReply.Refused, "could not be reached, so nothing was bought and no coins were taken", 0)]
+    [InlineData(BadReply.Dropped, "we are checking whether your purchase went through", 1)]
+    public void Only_a_purchase_that_never_left_is_told_to_have_taken_nothing_without_asking(
+        BadReply bad,
+        string told,
+        int questions
+    )
+    {
+        using var game = TestGame.SignedIn(save => save.stellarJade = 0);
+        game.Network.Answer(Purchase, bad);
+        game.Network.Answer(Lookup, BadReply.Dropped);
+        Convert(game, coins: 3);
+        Assert.True(game.ShowsText(told));
+        Assert.False(game.ShowsText("Failed to purchase item"));
+        Assert.Equal((250, 0), (Coins(game), game.SavedFile.stellarJade));
+        Assert.Equal(
+            (questions, questions),
+            (game.Network.Sent(Lookup).Count, game.SavedFile.pendingPurchases.Count)
+        );
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_game_killed_while_a_conversion_is_out_settles_it_once_at_the_next_start(

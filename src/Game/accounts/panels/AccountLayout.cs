@@ -82,7 +82,10 @@ public static class AccountLayout
             gap: 5,
             Ui.Text("PASSENGER", 10, Theme.Gold),
             email,
-            Ui.Balance(Art("inline/tapir-coin"), Ui.Text("").Having(new CoinBalanceText()))
+            Ui.Balance(
+                Art("inline/tapir-coin"),
+                Ui.Text("").Having(new CoinBalanceText()).Having(new CoinRecount())
+            )
         );
         return AccountLook
             .NightCard(300, 206)

@@ -3,8 +3,12 @@ namespace ZestyRoamer.Profile;
 /// <summary>The client of the public profile API.</summary>
 public sealed class MihomoAPIHandler
 {
-    /// <summary>Null after any failure, which is logged.</summary>
-    public async Task<PlayerProfileData?> GetPlayerInfo(string uid, float timeout, Action? onTimedOut = null)
+    /// <summary>The profile, or how the request failed, which is logged.</summary>
+    public async Task<Answer<PlayerProfileData>> GetPlayerInfo(
+        string uid,
+        float timeout,
+        Action? onTimedOut = null
+    )
     {
         string url =
             $"{GameSettings.Current.ProfileService}/sr_info_parsed/{Uri.EscapeDataString(uid)}?lang=en";
@@ -26,6 +30,6 @@ public sealed class MihomoAPIHandler
             fault: "Exception: ",
             onTimedOut
         );
-        return answer.Or(null);
+        return answer;
     }
 }

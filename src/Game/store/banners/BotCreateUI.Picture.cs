@@ -75,6 +75,14 @@ public sealed partial class BotCreateUI
 
     protected override void OnFixedStep() => uploadPrompt.Alpha = botSplashArtImage.Sprite == null ? 1 : 0;
 
+    void OnUnreadable()
+    {
+        if (canvasGroup.Interactable)
+            UIPopup.Instance.OpenPopup(
+                "That file cannot be used as a picture.\nPlease choose a PNG or a JPEG."
+            );
+    }
+
     void OnPicked(Sprite? picture)
     {
         Log.Info("Image uploaded");

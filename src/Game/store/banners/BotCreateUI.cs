@@ -99,6 +99,7 @@ public sealed partial class BotCreateUI : Component
         openButton.Clicked += Open;
         closeButton.Clicked += Hide;
         uploadSplashArtButton.Clicked += UploadAvatar;
+        imageUploader.Unreadable += OnUnreadable;
         confirmCreateBotButton.Clicked += AskToCreate;
     }
 

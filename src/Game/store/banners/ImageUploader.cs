@@ -9,15 +9,24 @@ public sealed class ImageUploader : Component
             ? Convert.ToBase64String(Utils.RetrieveReadableTexture(texture).EncodePng())
             : "";
 
+    /// <summary>A file was chosen that is not a picture that can be read; the pick then gives none.</summary>
+    public event Action? Unreadable;
+
     /// <param name="picked">Given the picture, fitted to a square of that size, or null when there is none.</param>
     public void PickImage(int maxSize, Action<Sprite?> picked) => Run(Pick(maxSize, picked));
 
-    static IEnumerable<Wait> Pick(int maxSize, Action<Sprite?> picked)
+    IEnumerable<Wait> Pick(int maxSize, Action<Sprite?> picked)
     {
         Log.Info("image upload started");
         Sprite? sprite = null;
         bool done = false;
-        if (Device.Picker.Pick(path => (sprite, done) = (Load(path, maxSize), true)) == Permission.Denied)
+        bool unreadable = false;
+        var permission = Device.Picker.Pick(path =>
+        {
+            sprite = Load(path, maxSize);
+            (unreadable, done) = (path != null && sprite == null, true);
+        });
+        if (permission == Permission.Denied)
         {
             Log.Info("image Permission denied");
             picked(null);
@@ -25,6 +34,8 @@ public sealed class ImageUploader : Component
         }
         yield return Wait.Until(() => done);
         Log.Info(sprite == null ? "image Uploaded sprite is null" : "image Uploaded sprite is not null");
+        if (unreadable)
+            Unreadable?.Invoke();
         picked(sprite);
     }
 

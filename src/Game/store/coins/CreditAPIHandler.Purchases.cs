@@ -66,11 +66,15 @@ public sealed partial class CreditAPIHandler
         return answer.Or(Charge.Unknown);
     }
 
-    /// <summary>The 400s are the service saying no; any other failure may come after the charge.</summary>
+    /// <summary>The 400s are the service saying no; any other failure may come after the charge, unless the request
+    /// never left.</summary>
     public static Charge ChargeOf<T>(Answer<T> answer) =>
-        answer.Failure == ServiceFailure.Refused && answer.Reply.Status < 500
-            ? Charge.Refused
-            : Charge.Unknown;
+        answer.Failure switch
+        {
+            ServiceFailure.Refused when answer.Reply.Status < 500 => Charge.Refused,
+            ServiceFailure.NeverSent => Charge.NotReached,
+            _ => Charge.Unknown,
+        };
 
     sealed record PurchaseBody(string item_id, int amount, string purchase_id);
 

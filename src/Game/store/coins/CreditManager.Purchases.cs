@@ -9,6 +9,10 @@ public sealed partial class CreditManager
         "The coin service's answer was lost, so we are checking whether your purchase went through.\n"
         + "If it did, you will get what you paid for as soon as we hear back. You are never charged twice.";
 
+    public const string NotReachedText =
+        "The coin service could not be reached, so nothing was bought and no coins were taken.\n"
+        + "Please try again in a little while.";
+
     /// <summary>Purchases whose request or question is out in this run, so that no second question overtakes it.</summary>
     readonly HashSet<string> asking = [];
 
@@ -96,8 +100,12 @@ public sealed partial class CreditManager
         Save.pendingPurchases.Remove(purchase);
         // The goods and the end of the purchase reach the file in the same write.
         DataPersistenceManager.instance.SaveToLocal();
-        var result = concluded[id] =
-            charge == Charge.Made ? PurchaseResult.WentThrough : PurchaseResult.DidNot;
+        var result = concluded[id] = charge switch
+        {
+            Charge.Made => PurchaseResult.WentThrough,
+            Charge.NotReached => PurchaseResult.NotReached,
+            _ => PurchaseResult.DidNot,
+        };
         Log.Info($"Purchase {id} of {purchase.itemID}: {result}");
         if (result == PurchaseResult.WentThrough)
             OnPurchaseDelivered?.Invoke(purchase);

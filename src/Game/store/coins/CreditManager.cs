@@ -44,7 +44,8 @@ public sealed partial class CreditManager : Component
     /// <summary>Compared after every wait: a reply for a player who has left changes nothing.</summary>
     static User? Player => SupabaseManager.Instance._client?.CurrentUser;
 
-    /// <summary>Buys with coins, and tells the player if it did not go through or is being checked.</summary>
+    /// <summary>Buys with coins, and tells the player if it did not go through, could not be sent or is being
+    /// checked.</summary>
     /// <param name="purchase">What is bought; the goods are delivered once whatever becomes of the reply.</param>
     /// <param name="errorMessage">Shown in a popup when it did not go through, unless it is empty.</param>
     public async Task<PurchaseResult> BuyItem(PendingPurchase purchase, string errorMessage)
@@ -55,15 +56,15 @@ public sealed partial class CreditManager : Component
             purchase,
             id => apiHandler.BuyItem(purchase.itemID, purchase.amount, id, Timeout)
         );
-        if (result == PurchaseResult.DidNot)
-        {
+        if (result is PurchaseResult.DidNot or PurchaseResult.NotReached)
             Log.Error("Failed to purchase item: " + purchase.itemID);
-            if (!string.IsNullOrEmpty(errorMessage))
-                UIPopup.Instance.OpenPopup(errorMessage);
-        }
+        if (result == PurchaseResult.DidNot && !string.IsNullOrEmpty(errorMessage))
+            UIPopup.Instance.OpenPopup(errorMessage);
+        else if (result == PurchaseResult.NotReached)
+            UIPopup.Instance.OpenPopup(NotReachedText);
         else if (result == PurchaseResult.BeingChecked)
             UIPopup.Instance.OpenPopup(BeingCheckedText);
-        else
+        else if (result == PurchaseResult.WentThrough)
         {
             await UpdateBalance(true);
             await AddUserObtainedItems(true);

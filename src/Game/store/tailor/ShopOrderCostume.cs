@@ -16,11 +16,18 @@ public sealed class ShopOrderCostume : Component
 
     public ClothingGroup? clothingGroup;
 
+    /// <summary>In coins.</summary>
+    public int price;
+
     Action? purchaseEvent;
+
+    /// <summary>What the card calls the pack.</summary>
+    public static string NameOf(ClothingGroup pack) => pack.GetClotheOfType(ClotheType.Body)?.itemName ?? "";
 
     public void Setup(ClothingGroup clothingGroup, CostumeOrderPublicInfo publicInfo, Action purchaseEvent)
     {
         this.clothingGroup = clothingGroup;
+        this.price = publicInfo.price;
         string price = $"{publicInfo.price}<sprite name=tapir-coin>";
         var previewButton = Node.Get<Button>()!;
         previewButton.Clicked += () =>
@@ -32,7 +39,7 @@ public sealed class ShopOrderCostume : Component
             );
 
         icon.Sprite = clothingGroup.icon;
-        nameText.Text = clothingGroup.GetClotheOfType(ClotheType.Body)?.itemName ?? "";
+        nameText.Text = NameOf(clothingGroup);
         detailsText.Text = $"{publicInfo.totalSold} sold\n{ServiceDate.Day(publicInfo.completionDate)}";
 
         bool owned = AssetsManager.Instance.AlreadyObtainedClothingGroup(clothingGroup);

@@ -50,6 +50,9 @@ public sealed partial class TailorAPIHandler
                     Charge = response.message is { Length: > 0 } ? Charge.Made : Charge.Unknown,
                 }
                 : null;
+        // An order that never left needs no record to tell that it was not paid for.
+        if (answer.Failure == ServiceFailure.NeverSent)
+            return new TailorOrderResponse(0, null) { Charge = Charge.NotReached };
         // A refusal's body is the service's record of it.
         return Json.TryRead<TailorOrderResponse>(answer.Reply.Text) is { } refusal
             ? refusal with

@@ -122,6 +122,8 @@ public sealed class TailorFormHandler : Component
 
         if (result == PurchaseResult.BeingChecked)
             UIPopup.Instance.OpenPopup(CreditManager.BeingCheckedText);
+        else if (result == PurchaseResult.NotReached)
+            UIPopup.Instance.OpenPopup(CreditManager.NotReachedText);
         else if (result == PurchaseResult.DidNot && reply?.message?.Contains("Not enough balance") == true)
             UIPopup.Instance.OpenPopup(
                 $"Not enough PlinkPlink coin{Coin}to order a custom costume!",

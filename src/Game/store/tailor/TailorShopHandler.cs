@@ -34,7 +34,7 @@ public sealed partial class TailorShopHandler : Component
             );
             return;
         }
-        CreditManager.Instance.CheckBalance(true);
+        Coins.CheckBalance(true);
         Show(form);
     }
 
@@ -42,13 +42,18 @@ public sealed partial class TailorShopHandler : Component
 
     public void Close() => panel.Active = false;
 
+    /// <summary>The coins that the player was short of have been named.</summary>
+    public event Action? ShortOfCoins;
+
+    static CreditManager Coins => CreditManager.Instance;
+
+    /// <summary>Not signed out, nor with fewer coins; coins that can't be counted just now are not held against it.</summary>
+    public static bool CanPay(int price) =>
+        IsSignedIn && (!Coins.IsBalanceKnown || Coins.CurrentBalance >= price);
+
     public void PurchaseItem(ClothingGroup pack, int price)
     {
-        if (!IsSignedIn)
-            UIPopup.Instance.OpenPopup("You must be logged in to purchase this item");
-        else if (!CreditManager.Instance.IsBalanceKnown)
-            CreditManager.Instance.RefuseUncountedCoins();
-        else
+        if (!Refuse(pack, price))
             UIPopup.Instance.OpenPopup(
                 $"Purchase this item for {price}<sprite name=tapir-coin>?",
                 () => Forget(Buy(pack, price)),
@@ -74,7 +79,7 @@ public sealed partial class TailorShopHandler : Component
         CheckPlayerOrderStatus();
     }
 
-    protected override void OnFrame() => UpdateCreditUI(CreditManager.Instance.currentBalanceString);
+    protected override void OnFrame() => UpdateCreditUI(Coins.currentBalanceString);
 
     protected override void OnDestroy()
     {
@@ -96,7 +101,7 @@ public sealed partial class TailorShopHandler : Component
         if (IsDestroyed)
             return;
 
-        CreditManager.Instance.CheckBalance(true);
+        Coins.CheckBalance(true);
         Show(shop);
         ChangeFilter(FilterOption.Latest);
         if (!string.IsNullOrEmpty(scrollItemID))
@@ -110,10 +115,33 @@ public sealed partial class TailorShopHandler : Component
         panel.Active = true;
     }
 
+    /// <summary>Says what stands in the way of buying the pack, if the game knows of something.</summary>
+    bool Refuse(ClothingGroup pack, int price)
+    {
+        if (!IsSignedIn)
+            UIPopup.Instance.OpenPopup(
+                "You must be logged in to purchase this item\n"
+                    + "Sign in with the account button at the top of the warp screen."
+            );
+        else if (!Coins.IsBalanceKnown)
+            Coins.RefuseUncountedCoins();
+        else if (Coins.CurrentBalance < price)
+        {
+            ShortOfCoins?.Invoke();
+            UIPopup.Instance.OpenPopup(
+                $"Not enough coins for {ShopOrderCostume.NameOf(pack)}: it takes {price}, and you have {Coins.CurrentBalance}.\n"
+                    + "A costume you order earns you coins each time someone buys it."
+            );
+        }
+        else
+            return false;
+        return true;
+    }
+
     async Task Buy(ClothingGroup pack, int price)
     {
         using var busy = LoadingOverlay.Hold();
-        var result = await CreditManager.Instance.BuyItem(
+        var result = await Coins.BuyItem(
             new PendingPurchase
             {
                 kind = PurchaseKind.Costume,
@@ -121,8 +149,18 @@ public sealed partial class TailorShopHandler : Component
                 amount = 1,
                 coins = price,
             },
-            "Failed to purchase item"
+            errorMessage: ""
         );
+        // The coins that were counted may be out of date, which is the likeliest reason for a refusal.
+        if (result == PurchaseResult.DidNot)
+        {
+            await Coins.UpdateBalance(false);
+            if (!Refuse(pack, price))
+                UIPopup.Instance.OpenPopup(
+                    $"The tailor could not sell you {ShopOrderCostume.NameOf(pack)} just now, and no coins were taken.\n"
+                        + "Please try again in a little while."
+                );
+        }
         if (!IsDestroyed)
             SpawnOrders();
         Log.Info("Purchase result: " + result);

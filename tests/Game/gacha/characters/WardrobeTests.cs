@@ -73,6 +73,15 @@ public class WardrobeTests
             Assert.Equal([tab], Enlarged());
         }
 
+        // Reopened on the head, it frames the head again.
+        game.ClickAndSettle("Head");
+        game.Press(Key.Escape);
+        game.Wait(1);
+        Assert.Equal((1, 0), (Handler.Node.Scale.X, Handler.Node.Y));
+        game.ClickAndSettle("Wardrobe");
+        Assert.Equal((2, -100), (Handler.Node.Scale.X, Handler.Node.Y));
+        Assert.Equal(["Head"], Enlarged());
+
         game.ClickAndSettle("Gifts tab");
         Assert.Equal(["Gifts"], Enlarged());
         game.ClickThrough("Back", "Gifts");

@@ -44,7 +44,7 @@ public sealed class FramingTests
     }
 
     [Fact]
-    public void A_cancelled_framing_or_a_file_that_is_no_picture_leaves_the_preview_as_it_was()
+    public void A_cancelled_framing_or_pick_keeps_the_preview_quietly_and_a_file_that_is_no_picture_says_so()
     {
         using var game = TestGame.AtHub();
         game.ClickThrough("Studio");
@@ -59,6 +59,13 @@ public sealed class FramingTests
         Assert.True(game.CanClick("Create banner"));
         game.Choose("not a picture"u8.ToArray());
         Assert.False(game.Shows<AvatarFrameHandler>());
+        Assert.Same(before, preview.Sprite);
+        Assert.True(game.ShowsText("That file cannot be used as a picture."));
+
+        game.ClickThrough("OK");
+        game.Host.Picks = new DialogAnswer(null);
+        game.ClickThrough("Poster picture");
+        Assert.False(game.ShowsText("cannot be used") || game.Shows<AvatarFrameHandler>());
         Assert.Same(before, preview.Sprite);
     }
 

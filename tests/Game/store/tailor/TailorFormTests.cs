@@ -46,10 +46,10 @@ public class TailorFormTests
     {
         using var game = AtForm();
         game.Type("Description", "A long red cape");
-        void AssertFails()
+        void AssertFails(string? told = null)
         {
             Send(game);
-            Assert.Contains("And error occured while sending the costume order!", game.Texts);
+            Assert.Contains(told ?? "And error occured while sending the costume order!", game.Texts);
             Assert.Equal(250, CreditManager.Instance.CurrentBalance);
             game.Click("OK");
         }
@@ -57,7 +57,7 @@ public class TailorFormTests
         foreach (var bad in Enum.GetValues<BadReply>())
         {
             game.Network.Answer(CreateOrder, bad);
-            AssertFails();
+            AssertFails(bad == BadReply.Refused ? CreditManager.NotReachedText : null);
         }
         foreach (
             var (body, status) in new[] { ("""{"message":"Closed today"}""", 503), ("""{"code":200}""", 200) }

@@ -7,6 +7,7 @@ public class TailorShopTests
     const string PublicList = "query-public-orders";
     const string OwnOrders = "query-user-orders";
     const string RejectedNotice = "unfortunately cancelled";
+    const string JadePack = "com.tapirclover.byway.jadepack.1.items_36";
 
     static List<ClothingGroup> Packs => AssetsManager.Instance.orderClothingGroups;
     static TailorShopHandler Tailor => Scenes.Find<TailorShopHandler>()!;
@@ -74,7 +75,7 @@ public class TailorShopTests
 
         game.Network.Answer("buy-item", BadReply.Stall);
         Buy(game);
-        Assert.Contains("Failed to purchase item", game.Texts);
+        Assert.True(game.ShowsText("could not sell you " + ShopOrderCostume.NameOf(pack) + " just now"));
         Assert.Equal((250, false, 0), State());
 
         // The service charges, and its reply is lost.
@@ -89,6 +90,50 @@ public class TailorShopTests
         Assert.False(Tailor.spawnedCostumes[0].purchaseButton.IsRunning);
         game.Click(Tailor.spawnedCostumes[0].Node.Get<Button>()!);
         Assert.True(game.ShowsText("was requested by"));
+    }
+
+    [Fact]
+    public void A_price_the_player_cannot_pay_is_pale_and_a_refusal_says_why()
+    {
+        using var game = TestGame.Online();
+        Open(game, "Tailor");
+        // A purchase builds the cards again.
+        static ShopOrderCostume Card() => Tailor.spawnedCostumes[0];
+        var (pack, price) = (Card().clothingGroup!, Card().price);
+        Assert.Equal(Theme.Rose, Card().priceText.Color);
+        game.Click(Card().purchaseButton);
+        Assert.True(game.ShowsText("Sign in with the account button at the top of the warp screen."));
+
+        game.Click("OK");
+        game.SignIn();
+        Assert.Equal(Theme.Ink, Card().priceText.Color);
+        // Spent elsewhere, so that the coins counted here are more than the service holds.
+        int left = price - 5;
+        game.Services.Post(
+            "/v1/credit/buy-item",
+            Json.Write(new { item_id = JadePack, amount = 250 - left }),
+            game.Token
+        );
+        string refusal =
+            $"Not enough coins for {ShopOrderCostume.NameOf(pack)}: it takes {price}, and you have {left}.";
+        Buy(game);
+        Assert.True(game.ShowsText(refusal));
+        Assert.Equal(
+            (Theme.Rose, 1, false),
+            (
+                Card().priceText.Color,
+                game.Network.Sent("buy-item").Count,
+                AssetsManager.Instance.AlreadyObtainedClothingGroup(pack)
+            )
+        );
+
+        // Known to be short, it is refused without asking, and the coins that fell short stand out.
+        game.Click("OK");
+        game.Click(Card().purchaseButton);
+        game.Wait(0.2f);
+        Assert.True(game.ShowsText(refusal));
+        Assert.True(Tailor.creditAmountText is { Color.G: < 0.5f, Node.Scale.X: > 1 });
+        Assert.Single(game.Network.Sent("buy-item"));
     }
 
     [Fact]

@@ -36,7 +36,10 @@ public sealed partial class CharacterPanel
         ShowButtonsCostumeSelect();
         SlideCostumePanel(open: true);
         HideCharactersOpenButton();
-        CostumesPanel.Instance!.SpawnCostumes();
+        var wardrobe = CostumesPanel.Instance!;
+        wardrobe.SpawnCostumes();
+        // It opens on the tab it was left on, which is framed as clicking that tab frames it.
+        Handler.FrameSlot(wardrobe.currentFilter);
     }
 
     public void CloseCostumePanel()

@@ -11,13 +11,14 @@ static class PackCardLayout
     public static ShopOrderCostume Build()
     {
         var price = Ui.Title("", 14, Theme.Ink).WithTags();
+        var face = ButtonStyle.Primary.Face(92, 30).With(price);
         var card = new ShopOrderCostume
         {
             icon = Ui.Picture(null, 138),
             nameText = new Label("", 13) { Weight = Weight.Black, Wraps = true }.Sized(TextWidth, 50),
             detailsText = Ui.Paragraph("", TextWidth, 10.5f, Theme.Mist).Sized(TextWidth, 28),
             priceText = price,
-            purchaseButton = Ui.Tappable(ButtonStyle.Primary.Face(92, 30).With(price)).Named("Buy"),
+            purchaseButton = Ui.Tappable(face).Named("Buy"),
             obtainedText = Ui.Row(
                 gap: 4,
                 Ui.Icon("check", 15, Theme.Teal),
@@ -25,8 +26,16 @@ static class PackCardLayout
             ),
         };
         card.purchaseButton.Clicked += card.Purchase;
+        card.purchaseButton.Having(
+            new PriceLook
+            {
+                canPay = () => TailorShopHandler.CanPay(card.price),
+                face = face,
+                amount = price,
+            }
+        );
 
-        var face = Ui.Picture(Art("tailor/patch"), Size.X, Size.Y)
+        var patch = Ui.Picture(Art("tailor/patch"), Size.X, Size.Y)
             .With(
                 card.icon.At(-52, 0),
                 card.nameText.At(TextX, 39),
@@ -35,6 +44,6 @@ static class PackCardLayout
                 card.obtainedText.At(TextX, -45)
             );
         // Scrolling to a card brings its pivot to the top of the list.
-        return Ui.Tappable(face).Named("Pack").Pivoted(Anchor.Top).Having(new PopIn()).Node.Attach(card);
+        return Ui.Tappable(patch).Named("Pack").Pivoted(Anchor.Top).Having(new PopIn()).Node.Attach(card);
     }
 }

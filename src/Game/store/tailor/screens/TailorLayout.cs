@@ -36,6 +36,14 @@ public static class TailorLayout
             orderStatusPageCountText = Ui.Text("", 13, Theme.Ink).Sized(48, 20),
         };
 
+        var ink = coins.Color;
+        // The balance that fell short shakes, swells and flushes red, as the shop's does.
+        tailor.ShortOfCoins += () =>
+        {
+            coins.ShakeRotation(0.25f, strength: 25);
+            coins.ScaleTo(1.25f, 0.15f).Then().ScaleTo(1, 0.15f);
+            coins.ColorTo(Color.Red, 0.25f).Then().ColorTo(ink, 0.25f);
+        };
         FillShop(tailor);
         FillHistory(tailor);
         tailor.form.With(
