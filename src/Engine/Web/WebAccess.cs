@@ -103,7 +103,10 @@ public sealed class WebAccess : IDisposable
             string text = Encoding.UTF8.GetString(body.ToArray());
             return status < 400
                 ? new WebReply(WebOutcome.Success, status, text, "")
-                : new WebReply(WebOutcome.HttpError, status, text, $"HTTP {status} {response.ReasonPhrase}");
+                : new WebReply(WebOutcome.HttpError, status, text, $"HTTP {status} {response.ReasonPhrase}")
+                {
+                    RetryAfter = response.Headers.RetryAfter?.Delta,
+                };
         }
         catch (Exception error)
         {

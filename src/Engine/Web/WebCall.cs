@@ -44,4 +44,7 @@ public enum WebOutcome
 public sealed record WebReply(WebOutcome Outcome, int Status, string Text, string Error)
 {
     public bool Succeeded => Outcome == WebOutcome.Success;
+
+    /// <summary>How long a service that turned the request away asks to be left alone, when it says.</summary>
+    public TimeSpan? RetryAfter { get; init; }
 }

@@ -69,6 +69,7 @@ sealed class AuthApi(string address, string publicKey)
         throw new AuthException(refusal?.Reason ?? AuthFailure.ServiceFailed, refusal?.Text ?? reply.Error)
         {
             IsRefusal = reply.Status is 400 or 401 or 403,
+            RetryAfter = reply.RetryAfter,
         };
     }
 }

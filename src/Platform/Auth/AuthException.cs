@@ -26,4 +26,7 @@ public sealed class AuthException(AuthFailure reason, string message) : Exceptio
 
     /// <summary>The service turned the credentials down, so trying them again is of no use.</summary>
     public bool IsRefusal { get; init; }
+
+    /// <summary>How long the service asks to be left alone, when it says.</summary>
+    public TimeSpan? RetryAfter { get; init; }
 }

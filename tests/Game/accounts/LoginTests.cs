@@ -98,6 +98,25 @@ public class LoginTests
         Assert.True(Auth.IsSingedIn());
     }
 
+    [Fact]
+    public void New_accounts_past_the_hours_limit_are_told_how_long_to_wait_and_old_ones_still_sign_in()
+    {
+        using var game = TestGame.Start(
+            new TestSetup
+            {
+                IsOnline = true,
+                ServiceLimits = new() { SignUpsPerAddressPerHour = 1 },
+            }
+        );
+        game.Services.SignUp();
+        OpenLogin(game);
+        Submit(game, "Sign up", email: "nori@example.test");
+        Assert.True(game.ShowsText("Try again in about 60 minutes") && !Auth.IsSingedIn());
+
+        Submit(game, "Sign in");
+        Assert.True(Auth.IsSingedIn());
+    }
+
     [Theory]
     [InlineData(
         "/token",

@@ -43,7 +43,8 @@ public class Provider : Component
         Serve(ref _doSignIn, ref signingIn, static self => self.PerformSignIn());
     }
 
-    protected static void Say(string status) => SupabaseManager.Instance.message = status;
+    protected static void Say(string status, TimeSpan? retryAfter = null) =>
+        (SupabaseManager.Instance.message, SupabaseManager.Instance.retryAfter) = (status, retryAfter);
 
     protected static Task SignInWithPassword(string email, string password) =>
         Attempt(async client =>
@@ -75,7 +76,7 @@ public class Provider : Component
         }
         catch (AuthException failure)
         {
-            Say(failure.Reason.ToString());
+            Say(failure.Reason.ToString(), failure.RetryAfter);
             Log.Info(failure.Message);
         }
     }

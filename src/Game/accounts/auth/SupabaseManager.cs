@@ -14,6 +14,9 @@ public sealed class SupabaseManager : Component, ISignedInPlayer
 
     /// <summary>The last word of a sign-in provider: a success text, or the name of an <see cref="AuthFailure"/>.</summary>
     public string message = "";
+
+    /// <summary>How long the service asked the last provider to wait before it tries again, when it said.</summary>
+    public TimeSpan? retryAfter;
     public string loggedInEmailAddress = "";
 
     /// <summary>Null until start-up has finished, and again after the quit.</summary>

@@ -31,6 +31,15 @@ public sealed class LoginForm : Component
     {
         string message = SupabaseManager.Instance.message;
         spinner.Active = provider.IsSigningIn;
-        messageText.Text = provider.IsSigningIn ? "" : Sentences.GetValueOrDefault(message, message);
+        messageText.Text =
+            provider.IsSigningIn ? ""
+            : message == nameof(AuthFailure.TooManyAttempts)
+            && LongWait(SupabaseManager.Instance.retryAfter) is { } minutes
+                ? $"Too many tries from here. Try again in about {minutes} minutes."
+            : Sentences.GetValueOrDefault(message, message);
     }
+
+    // New accounts are counted by the hour, so their wait is more than the minute that wrong guesses cost.
+    static int? LongWait(TimeSpan? wait) =>
+        wait is { TotalSeconds: > 90 } longer ? (int)Math.Ceiling(longer.TotalMinutes) : null;
 }
