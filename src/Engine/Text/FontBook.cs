@@ -1,6 +1,4 @@
-using System.Collections.Concurrent;
 using System.Text;
-using SkiaSharp;
 
 namespace ZestyRoamer.Engine;
 
@@ -32,53 +30,17 @@ public sealed class FontBook(string folder)
     /// <summary>The font file of that name; null when it is missing or broken.</summary>
     public Font? Load(string name) => Font.Open(Path.Combine(folder, name + ".ttf"));
 
-    internal Glyph Find(Rune rune, Weight weight)
+    /// <summary>The first font that has the character: the weight's own, else a fallback, else the weight's own blank box.</summary>
+    internal Font For(Rune rune, Weight weight)
     {
         var main = weights[(int)weight] ??=
             Load($"Nunito-{weight}")
             ?? throw new ContentException($"fonts/Nunito-{weight}.ttf", "", "the font is missing");
-        var glyph = main.Find(rune);
-        for (int i = 0; glyph.Id == 0 && i < Fallbacks.Count; i++)
-            if (Fallbacks[i].Find(rune) is { Id: not 0 } substitute)
-                return substitute;
-        return glyph;
+        if (main.Has(rune))
+            return main;
+        foreach (var fallback in Fallbacks)
+            if (fallback.Has(rune))
+                return fallback;
+        return main;
     }
 }
-
-/// <summary>One font file, shared by all games of the process.</summary>
-public sealed class Font
-{
-    const float MeasuringSize = 100;
-
-    static readonly ConcurrentDictionary<string, Font?> opened = new();
-
-    readonly SKTypeface typeface;
-    readonly ConcurrentDictionary<Rune, Glyph> glyphs = new();
-
-    Font(SKTypeface typeface) => this.typeface = typeface;
-
-    internal static Font? Open(string path) =>
-        opened.GetOrAdd(path, _ => SKTypeface.FromFile(path) is { } typeface ? new Font(typeface) : null);
-
-    // Unhinted, so that text keeps its shape and width at every scale.
-    internal SKFont AtSize(float size) =>
-        new(typeface, size)
-        {
-            Subpixel = true,
-            LinearMetrics = true,
-            Hinting = SKFontHinting.None,
-            BaselineSnap = false,
-        };
-
-    internal Glyph Find(Rune rune) => glyphs.GetOrAdd(rune, static (rune, font) => font.Measure(rune), this);
-
-    Glyph Measure(Rune rune)
-    {
-        using var font = AtSize(MeasuringSize);
-        ushort id = font.GetGlyph(rune.Value);
-        return new Glyph(this, id, font.MeasureText([id]) / MeasuringSize);
-    }
-}
-
-/// <param name="Advance">The width at size 1.</param>
-readonly record struct Glyph(Font Font, ushort Id, float Advance);

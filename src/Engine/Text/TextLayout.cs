@@ -6,44 +6,40 @@ namespace ZestyRoamer.Engine;
 sealed class TextLayout
 {
     const float LineHeight = 1.25f;
-    const float SpriteWidth = 1.3f;
 
     public TextLayout(List<Symbol> symbols, TextStyle style, float scale, float maxWidth)
     {
         Scale = scale;
-        var line = new List<PlacedSymbol>();
+        var line = new List<PlacedCluster>();
         float x = 0;
         int breakAt = 0;
-        foreach (var symbol in symbols)
+        foreach (var cluster in Shaping.Set(symbols, style.Weight))
         {
-            var glyph = Fonts.Find(symbol.Rune, style.Weight);
-            bool isBlank = Rune.IsWhiteSpace(symbol.Rune);
-            float width =
-                symbol.Size
-                * scale
-                * (
-                    symbol.Rune.Value == '\n' ? 0
-                    : symbol.Sprite != null ? SpriteWidth
-                    : glyph.Advance
-                );
+            var rune = cluster.Symbol.Rune;
+            bool isBlank = Rune.IsWhiteSpace(rune);
+            float width = cluster.Advance * scale;
             if (x + width > maxWidth + 0.01f && !isBlank && line.Count > 0)
-                EndLine(breakAt > 0 ? breakAt : line.Count, symbol.Index);
+                EndLine(breakAt > 0 ? breakAt : line.Count, cluster.Symbol.Index);
 
-            line.Add(new PlacedSymbol(symbol, glyph, x, width));
+            line.Add(new PlacedCluster(cluster, x, width));
             x += width;
-            if (symbol.Rune.Value == '\n')
-                EndLine(line.Count, symbol.Index + 1);
-            else if (isBlank || IsIdeograph(symbol.Rune))
+            if (rune.Value == '\n')
+                EndLine(line.Count, cluster.End);
+            else if (isBlank || IsIdeograph(rune))
                 breakAt = line.Count;
         }
         EndLine(line.Count, int.MaxValue);
 
         void EndLine(int count, int nextIndex)
         {
-            var placed = line[..count];
+            var placed = InReadingOrder(line[..count]);
             line.RemoveRange(0, count);
             float size = scale * (count == 0 ? style.Size : placed.Max(each => each.Symbol.Size));
-            float width = placed.FindLast(each => !Rune.IsWhiteSpace(each.Symbol.Rune)).Right;
+            float width = placed
+                .Where(each => !Rune.IsWhiteSpace(each.Symbol.Rune))
+                .Select(each => each.Right)
+                .DefaultIfEmpty()
+                .Max();
             Lines.Add(
                 new TextLine(
                     placed,
@@ -82,13 +78,53 @@ sealed class TextLayout
         return pages;
     }
 
+    /// <summary>The nearest place at which no cluster is split, searching forward or back from a place in the text.</summary>
+    public int Edge(int index, bool forward)
+    {
+        foreach (var line in Lines)
+        foreach (var placed in line.Clusters)
+            if (placed.Symbol.Index < index && index < placed.End)
+                return forward ? placed.End : placed.Symbol.Index;
+        return index;
+    }
+
+    /// <summary>
+    /// Places a line's clusters from the left, in the order of the text except that each stretch of right-to-left ones
+    /// is turned round. The blanks at the end of a line stay at its end.
+    /// </summary>
+    static List<PlacedCluster> InReadingOrder(List<PlacedCluster> line)
+    {
+        int ending = line.FindLastIndex(each => !Rune.IsWhiteSpace(each.Symbol.Rune)) + 1;
+        float x = 0;
+        for (int start = 0; start < line.Count; )
+        {
+            bool reversed = Reversed(start);
+            int end = start + 1;
+            while (end < line.Count && Reversed(end) == reversed)
+                end++;
+            float stretch = line[start..end].Sum(each => each.Width);
+            float pen = reversed ? x + stretch : x;
+            for (int i = start; i < end; i++)
+            {
+                pen -= reversed ? line[i].Width : 0;
+                line[i] = line[i] with { X = pen };
+                pen += reversed ? 0 : line[i].Width;
+            }
+            x += stretch;
+            start = end;
+        }
+        return line;
+
+        bool Reversed(int i) => i < ending && line[i].Cluster.RightToLeft;
+    }
+
     // Chinese and Japanese have no blanks and may break after any character.
     static bool IsIdeograph(Rune rune) => rune.Value is >= 0x2E80 and <= 0x9FFF;
 }
 
 /// <param name="End">The index in the source text at which the next line begins.</param>
 sealed record TextLine(
-    List<PlacedSymbol> Symbols,
+    List<PlacedCluster> Clusters,
     float Top,
     float Height,
     float FontSize,
@@ -102,7 +138,13 @@ sealed record TextLine(
     public float Baseline => Top + Height / 2 + FontSize * 0.35f;
 }
 
-readonly record struct PlacedSymbol(Symbol Symbol, Glyph Glyph, float X, float Width)
+readonly record struct PlacedCluster(Cluster Cluster, float X, float Width)
 {
+    public Symbol Symbol => Cluster.Symbol;
+    public int End => Cluster.End;
     public float Right => X + Width;
+
+    /// <summary>Where the text before it ends, which is its right side when it reads right to left.</summary>
+    public float Leading => Cluster.RightToLeft ? Right : X;
+    public float Trailing => Cluster.RightToLeft ? X : Right;
 }

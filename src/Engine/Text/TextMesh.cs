@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace ZestyRoamer.Engine;
 
-/// <summary>Lines of text made ready to draw: one blob per colour, and the inline pictures.</summary>
+/// <summary>Lines of shaped text made ready to draw: one blob per colour, and the inline pictures.</summary>
 sealed class TextMesh : IDisposable
 {
     readonly List<(SKTextBlob Blob, Color? Color)> blobs = [];
@@ -14,36 +14,41 @@ sealed class TextMesh : IDisposable
         float top = (box.Y - (lines[^1].Bottom - lines[0].Top)) * (1 - align.Y) - lines[0].Top;
         var all = lines
             .SelectMany(line =>
-                line.Symbols.Select(placed =>
+                line.Clusters.Select(placed =>
                     (
-                        placed.Symbol,
-                        placed.Glyph,
+                        placed.Cluster,
                         placed.Width,
                         At: new SKPoint((box.X - line.Width) * align.X + placed.X, top + line.Baseline)
                     )
                 )
             )
             .Where(each => each.Width > 0)
-            .ToLookup(each => each.Symbol.Sprite == null);
+            .ToLookup(each => each.Cluster.Symbol.Sprite == null);
 
-        foreach (var (symbol, _, width, at) in all[false])
+        foreach (var (cluster, width, at) in all[false])
             pictures.Add(
                 (
-                    symbol.Sprite!,
-                    SKRect.Create(at.X, at.Y - symbol.Size * scale * 0.35f - width / 2, width, width)
+                    cluster.Symbol.Sprite!,
+                    SKRect.Create(at.X, at.Y - cluster.Symbol.Size * scale * 0.35f - width / 2, width, width)
                 )
             );
 
         using var builder = new SKTextBlobBuilder();
-        foreach (var sameColor in all[true].GroupBy(each => each.Symbol.Color))
+        foreach (var sameColor in all[true].GroupBy(each => each.Cluster.Symbol.Color))
         {
-            foreach (var run in sameColor.GroupBy(each => (each.Glyph.Font, each.Symbol.Size)))
+            foreach (var run in sameColor.GroupBy(each => (each.Cluster.Font, each.Cluster.Symbol.Size)))
             {
-                using var font = run.Key.Font.AtSize(run.Key.Size * scale);
+                float size = run.Key.Size * scale;
+                using var font = run.Key.Font!.AtSize(size);
+                var glyphs = run.SelectMany(each =>
+                    each.Cluster.Glyphs.Select(glyph =>
+                        (glyph.Id, At: new SKPoint(each.At.X + glyph.X * size, each.At.Y + glyph.Y * size))
+                    )
+                );
                 builder.AddPositionedRun(
-                    [.. run.Select(each => each.Glyph.Id)],
+                    [.. glyphs.Select(each => each.Id)],
                     font,
-                    [.. run.Select(each => each.At)]
+                    [.. glyphs.Select(each => each.At)]
                 );
             }
             blobs.Add((builder.Build()!, sameColor.Key));

@@ -14,8 +14,12 @@ sealed class TextCaret(TextField owner) : Graphic
         var local = label.Node.FromCanvas(point);
         var line =
             label.Layout.Lines.Find(each => rect.Max.Y - local.Y < each.Bottom) ?? label.Layout.Lines[^1];
-        int index = line.Symbols.FindIndex(placed => local.X - rect.Min.X < placed.X + placed.Width / 2);
-        return index >= 0 ? line.Symbols[index].Symbol.Index : Math.Min(line.End, label.Text.Length);
+        float x = local.X - rect.Min.X;
+        if (line.Clusters.Count == 0 || x >= line.Clusters.Max(each => each.Right))
+            return Math.Min(line.End, label.Text.Length);
+        var hit = line.Clusters.MinBy(each => Math.Max(each.X - x, x - each.Right));
+        bool nearLeft = x < hit.X + hit.Width / 2;
+        return nearLeft != hit.Cluster.RightToLeft ? hit.Symbol.Index : hit.End;
     }
 
     protected internal override void Arrange()
@@ -39,7 +43,7 @@ sealed class TextCaret(TextField owner) : Graphic
             return;
         var (buffer, color) = (owner.Buffer, owner.Label.Color);
         foreach (var row in owner.Label.Layout.Lines)
-        foreach (var placed in row.Symbols)
+        foreach (var placed in row.Clusters)
             if (placed.Symbol.Index >= buffer.Start && placed.Symbol.Index < buffer.End)
                 painter.Canvas.DrawRect(
                     frame.Left + placed.X,
@@ -66,9 +70,12 @@ sealed class TextCaret(TextField owner) : Graphic
         int row = 0;
         while (index >= lines[row].End)
             row++;
-        float x = 0;
-        foreach (var placed in lines[row].Symbols)
-            x = placed.Symbol.Index < index ? placed.Right : x;
+        var clusters = lines[row].Clusters;
+        int before = clusters.FindLastIndex(placed => placed.Symbol.Index < index);
+        float x =
+            before >= 0 ? clusters[before].Trailing
+            : clusters.Count > 0 ? clusters[0].Leading
+            : 0;
         return (lines[row], x);
     }
 }

@@ -56,10 +56,10 @@ public sealed class TextField : Control
         switch (key)
         {
             case Key.Left:
-                buffer.MoveTo(collapses ? buffer.Start : buffer.Before, shift);
+                buffer.MoveTo(collapses ? buffer.Start : Step(buffer.Before, forward: false), shift);
                 break;
             case Key.Right:
-                buffer.MoveTo(collapses ? buffer.End : buffer.After, shift);
+                buffer.MoveTo(collapses ? buffer.End : Step(buffer.After, forward: true), shift);
                 break;
             case Key.Home or Key.End:
                 buffer.MoveTo(key == Key.Home ? 0 : Text.Length, shift);
@@ -120,6 +120,10 @@ public sealed class TextField : Control
         if (Text != before)
             Changed?.Invoke(Text);
     }
+
+    // The caret never stops inside a ligature: a step goes on to the edge of the cluster that it lands in. Deleting
+    // still takes one character, as the text is set anew.
+    int Step(int index, bool forward) => Label.Layout.Edge(index, forward);
 
     void PassFocus(int step)
     {

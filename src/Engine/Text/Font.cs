@@ -1,0 +1,73 @@
+using System.Collections.Concurrent;
+using System.Text;
+using HarfBuzzSharp;
+using SkiaSharp;
+using SkiaSharp.HarfBuzz;
+
+namespace ZestyRoamer.Engine;
+
+/// <summary>One font file, shared by all games of the process, with the runs of text that it has set.</summary>
+public sealed class Font
+{
+    // Text that changes all the time (timers, scores) would otherwise keep every string it ever showed.
+    const int KeptRuns = 4096;
+
+    static readonly ConcurrentDictionary<string, Font?> opened = new();
+
+    readonly SKTypeface typeface;
+    readonly HarfBuzzSharp.Font shaper;
+    readonly float unitsPerEm;
+    readonly ConcurrentDictionary<(string Text, bool RightToLeft), ShapedRun> runs = new();
+
+    Font(SKTypeface typeface)
+    {
+        this.typeface = typeface;
+        using var blob = typeface.OpenStream(out int index).ToHarfBuzzBlob();
+        using var face = new Face(blob, index);
+        unitsPerEm = face.UnitsPerEm;
+        shaper = new HarfBuzzSharp.Font(face);
+        shaper.SetScale(face.UnitsPerEm, face.UnitsPerEm);
+    }
+
+    internal static Font? Open(string path) =>
+        opened.GetOrAdd(path, _ => SKTypeface.FromFile(path) is { } typeface ? new Font(typeface) : null);
+
+    // Unhinted, so that text keeps its shape and width at every scale.
+    internal SKFont AtSize(float size) =>
+        new(typeface, size)
+        {
+            Subpixel = true,
+            LinearMetrics = true,
+            Hinting = SKFontHinting.None,
+            BaselineSnap = false,
+        };
+
+    internal bool Has(Rune rune) => shaper.TryGetGlyph((uint)rune.Value, out uint glyph) && glyph != 0;
+
+    /// <summary>The text's glyphs at size 1, with kerning and ligatures; set once, then kept.</summary>
+    internal ShapedRun Shape(string text, bool rightToLeft)
+    {
+        if (runs.TryGetValue((text, rightToLeft), out var known))
+            return known;
+        if (runs.Count >= KeptRuns)
+            runs.Clear();
+        return runs.GetOrAdd((text, rightToLeft), Set(text, rightToLeft));
+    }
+
+    ShapedRun Set(string text, bool rightToLeft)
+    {
+        using var buffer = new HarfBuzzSharp.Buffer { ContentType = ContentType.Unicode };
+        int runes = 0;
+        foreach (var rune in text.EnumerateRunes())
+            buffer.Add((uint)rune.Value, (uint)runes++);
+        buffer.GuessSegmentProperties();
+        buffer.Direction = rightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
+        shaper.Shape(buffer);
+        return ShapedRun.From(
+            buffer.GetGlyphInfoSpan(),
+            buffer.GetGlyphPositionSpan(),
+            runes,
+            1 / unitsPerEm
+        );
+    }
+}

@@ -1,0 +1,59 @@
+using HarfBuzzSharp;
+
+namespace ZestyRoamer.Engine;
+
+/// <summary>A run of text set in one font at size 1: its clusters in the order of the text.</summary>
+sealed class ShapedRun(ShapedCluster[] clusters)
+{
+    public ShapedCluster[] Clusters => clusters;
+
+    /// <param name="runes">How many characters the run has: each glyph's cluster is the place of its first one.</param>
+    /// <param name="scale">From the font's units to size 1.</param>
+    public static ShapedRun From(
+        ReadOnlySpan<GlyphInfo> infos,
+        ReadOnlySpan<GlyphPosition> positions,
+        int runes,
+        float scale
+    )
+    {
+        var clusters = new List<ShapedCluster>();
+        var glyphs = new List<ShapedGlyph>();
+        for (int start = 0; start < infos.Length; )
+        {
+            int pen = 0;
+            int end = start;
+            for (glyphs.Clear(); end < infos.Length && infos[end].Cluster == infos[start].Cluster; end++)
+            {
+                var at = positions[end];
+                glyphs.Add(
+                    new ShapedGlyph(
+                        (ushort)infos[end].Codepoint,
+                        (pen + at.XOffset) * scale,
+                        -at.YOffset * scale
+                    )
+                );
+                pen += at.XAdvance;
+            }
+            clusters.Add(new ShapedCluster((int)infos[start].Cluster, 0, pen * scale, [.. glyphs]));
+            start = end;
+        }
+        // Right-to-left text comes out last character first.
+        clusters.Sort((a, b) => a.First.CompareTo(b.First));
+        for (int i = 0; i < clusters.Count; i++)
+            clusters[i] = clusters[i] with
+            {
+                Length = (i + 1 < clusters.Count ? clusters[i + 1].First : runes) - clusters[i].First,
+            };
+        return new ShapedRun([.. clusters]);
+    }
+}
+
+/// <summary>What the caret and a line break never split: a letter, a ligature, an emoji sequence, a letter and its accents.</summary>
+/// <param name="First">The place of its first character in the run.</param>
+/// <param name="Length">How many characters of the run it stands for.</param>
+/// <param name="Advance">Its width at size 1, kerning included.</param>
+readonly record struct ShapedCluster(int First, int Length, float Advance, ShapedGlyph[] Glyphs);
+
+/// <param name="X">From the left of its cluster, at size 1.</param>
+/// <param name="Y">From the baseline, down, at size 1.</param>
+readonly record struct ShapedGlyph(ushort Id, float X, float Y);

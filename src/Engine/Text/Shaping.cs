@@ -1,0 +1,143 @@
+using System.Globalization;
+using System.Text;
+using HarfBuzzSharp;
+
+namespace ZestyRoamer.Engine;
+
+/// <summary>Turns a text's characters into clusters: runs of one font, size, colour and direction, each shaped whole.</summary>
+static class Shaping
+{
+    const float SpriteWidth = 1.3f;
+
+    public static List<Cluster> Set(List<Symbol> symbols, Weight weight)
+    {
+        var starts = CharacterStarts(symbols);
+        var fonts = new Font[symbols.Count];
+        var rightToLeft = new bool[symbols.Count];
+        var directions = Directions(symbols);
+        for (int i = 0; i < symbols.Count; i++)
+        {
+            // An accent, a skin tone or a joined emoji stays in its base's font and direction.
+            bool own = starts[i] || i == 0;
+            fonts[i] = own ? Fonts.For(symbols[i].Rune, weight) : fonts[i - 1];
+            rightToLeft[i] = own ? directions[i] : rightToLeft[i - 1];
+        }
+
+        var clusters = new List<Cluster>(symbols.Count);
+        var text = new StringBuilder();
+        for (int start = 0; start < symbols.Count; )
+        {
+            var first = symbols[start];
+            if (!IsLetter(first))
+            {
+                float width = first.Sprite != null ? first.Size * SpriteWidth : 0;
+                clusters.Add(new Cluster(first, EndOf(start, 1), null, [], width, false));
+                start++;
+                continue;
+            }
+            int end = start + 1;
+            while (
+                end < symbols.Count
+                && IsLetter(symbols[end])
+                && fonts[end] == fonts[start]
+                && rightToLeft[end] == rightToLeft[start]
+                && symbols[end].Size == first.Size
+                && symbols[end].Color == first.Color
+            )
+                end++;
+            text.Clear();
+            for (int i = start; i < end; i++)
+                text.Append(symbols[i].Rune.ToString());
+            foreach (var piece in fonts[start].Shape(text.ToString(), rightToLeft[start]).Clusters)
+                clusters.Add(
+                    new Cluster(
+                        symbols[start + piece.First],
+                        EndOf(start + piece.First, piece.Length),
+                        fonts[start],
+                        piece.Glyphs,
+                        piece.Advance * first.Size,
+                        rightToLeft[start]
+                    )
+                );
+            start = end;
+        }
+        return clusters;
+
+        int EndOf(int first, int count) =>
+            first + count < symbols.Count
+                ? symbols[first + count].Index
+                : symbols[^1].Index + symbols[^1].Rune.Utf16SequenceLength;
+    }
+
+    static bool IsLetter(Symbol symbol) => symbol.Sprite == null && symbol.Rune.Value != '\n';
+
+    /// <summary>Which symbols begin a character as the reader sees it.</summary>
+    static bool[] CharacterStarts(List<Symbol> symbols)
+    {
+        var text = new StringBuilder(symbols.Count);
+        var owner = new List<int>(symbols.Count);
+        for (int i = 0; i < symbols.Count; i++)
+        {
+            var rune = symbols[i].Sprite != null ? new Rune('\uFFFC') : symbols[i].Rune;
+            for (int unit = 0; unit < rune.Utf16SequenceLength; unit++)
+                owner.Add(i);
+            text.Append(rune.ToString());
+        }
+        var starts = new bool[symbols.Count];
+        var all = text.ToString();
+        for (int at = 0; at < all.Length; at += StringInfo.GetNextTextElementLength(all, at))
+            starts[owner[at]] = true;
+        return starts;
+    }
+
+    /// <summary>
+    /// Which symbols read right to left, in a line that reads left to right. Blanks and signs take the direction of the
+    /// words on both sides when these agree, else the line's; digits always read left to right.
+    /// </summary>
+    static bool[] Directions(List<Symbol> symbols)
+    {
+        var strong = symbols.ConvertAll(StrongDirection);
+        var result = new bool[symbols.Count];
+        var before = Direction.LeftToRight;
+        for (int i = 0; i < symbols.Count; i++)
+        {
+            if (strong[i] != Direction.Invalid)
+                before = strong[i];
+            result[i] = before == Direction.RightToLeft;
+        }
+        var after = Direction.LeftToRight;
+        for (int i = symbols.Count - 1; i >= 0; i--)
+        {
+            if (strong[i] != Direction.Invalid)
+                after = strong[i];
+            result[i] &= after == Direction.RightToLeft;
+        }
+        return result;
+    }
+
+    static Direction StrongDirection(Symbol symbol)
+    {
+        if (symbol.Sprite != null)
+            return Direction.Invalid;
+        if (symbol.Rune.Value == '\n' || Rune.IsDigit(symbol.Rune))
+            return Direction.LeftToRight;
+        var script = UnicodeFunctions.Default.GetScript(symbol.Rune.Value);
+        return script == Script.Common || script == Script.Inherited || script == Script.Unknown
+            ? Direction.Invalid
+            : script.HorizontalDirection;
+    }
+}
+
+/// <summary>A piece of text that is placed whole: a shaped cluster, an inline picture or a line break.</summary>
+/// <param name="Symbol">Its first character, which gives its size, colour and picture.</param>
+/// <param name="End">Where in the source text the next piece begins.</param>
+/// <param name="Font">Null for a picture or a line break.</param>
+/// <param name="Advance">Its width at its size, before any shrinking.</param>
+readonly record struct Cluster(
+    Symbol Symbol,
+    int End,
+    Font? Font,
+    ShapedGlyph[] Glyphs,
+    float Advance,
+    bool RightToLeft
+);
