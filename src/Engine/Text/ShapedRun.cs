@@ -2,10 +2,13 @@ using HarfBuzzSharp;
 
 namespace ZestyRoamer.Engine;
 
-/// <summary>A run of text set in one font at size 1: its clusters in the order of the text.</summary>
-sealed class ShapedRun(ShapedCluster[] clusters)
+/// <summary>A run of text set in one font at size 1: its clusters in the order of the text, and their glyphs.</summary>
+sealed class ShapedRun(ShapedCluster[] clusters, ShapedGlyph[] glyphs)
 {
     public ShapedCluster[] Clusters => clusters;
+
+    public ReadOnlyMemory<ShapedGlyph> GlyphsOf(ShapedCluster cluster) =>
+        glyphs.AsMemory(cluster.FirstGlyph, cluster.GlyphCount);
 
     /// <param name="runes">How many characters the run has: each glyph's cluster is the place of its first one.</param>
     /// <param name="scale">From the font's units to size 1.</param>
@@ -16,25 +19,23 @@ sealed class ShapedRun(ShapedCluster[] clusters)
         float scale
     )
     {
-        var clusters = new List<ShapedCluster>();
-        var glyphs = new List<ShapedGlyph>();
+        var clusters = new List<ShapedCluster>(infos.Length);
+        var glyphs = new ShapedGlyph[infos.Length];
         for (int start = 0; start < infos.Length; )
         {
             int pen = 0;
             int end = start;
-            for (glyphs.Clear(); end < infos.Length && infos[end].Cluster == infos[start].Cluster; end++)
+            for (; end < infos.Length && infos[end].Cluster == infos[start].Cluster; end++)
             {
                 var at = positions[end];
-                glyphs.Add(
-                    new ShapedGlyph(
-                        (ushort)infos[end].Codepoint,
-                        (pen + at.XOffset) * scale,
-                        -at.YOffset * scale
-                    )
+                glyphs[end] = new ShapedGlyph(
+                    (ushort)infos[end].Codepoint,
+                    (pen + at.XOffset) * scale,
+                    -at.YOffset * scale
                 );
                 pen += at.XAdvance;
             }
-            clusters.Add(new ShapedCluster((int)infos[start].Cluster, 0, pen * scale, [.. glyphs]));
+            clusters.Add(new ShapedCluster((int)infos[start].Cluster, 0, pen * scale, start, end - start));
             start = end;
         }
         // Right-to-left text comes out last character first.
@@ -44,7 +45,7 @@ sealed class ShapedRun(ShapedCluster[] clusters)
             {
                 Length = (i + 1 < clusters.Count ? clusters[i + 1].First : runes) - clusters[i].First,
             };
-        return new ShapedRun([.. clusters]);
+        return new ShapedRun([.. clusters], glyphs);
     }
 }
 
@@ -52,7 +53,7 @@ sealed class ShapedRun(ShapedCluster[] clusters)
 /// <param name="First">The place of its first character in the run.</param>
 /// <param name="Length">How many characters of the run it stands for.</param>
 /// <param name="Advance">Its width at size 1, kerning included.</param>
-readonly record struct ShapedCluster(int First, int Length, float Advance, ShapedGlyph[] Glyphs);
+readonly record struct ShapedCluster(int First, int Length, float Advance, int FirstGlyph, int GlyphCount);
 
 /// <param name="X">From the left of its cluster, at size 1.</param>
 /// <param name="Y">From the baseline, down, at size 1.</param>

@@ -9,18 +9,26 @@ static class Shaping
 {
     const float SpriteWidth = 1.3f;
 
+    // Below these, no character joins the one before it, and none reads right to left.
+    const int FirstJoining = 0x300;
+    const int FirstRightToLeft = 0x590;
+
     public static List<Cluster> Set(List<Symbol> symbols, Weight weight)
     {
-        var starts = CharacterStarts(symbols);
+        // Latin text, the most of it, needs neither.
+        bool joins = symbols.Exists(each => each.Rune.Value >= FirstJoining);
+        var starts = joins ? CharacterStarts(symbols) : null;
+        var directions = symbols.Exists(each => each.Rune.Value >= FirstRightToLeft)
+            ? Directions(symbols)
+            : null;
         var fonts = new Font[symbols.Count];
         var rightToLeft = new bool[symbols.Count];
-        var directions = Directions(symbols);
         for (int i = 0; i < symbols.Count; i++)
         {
             // An accent, a skin tone or a joined emoji stays in its base's font and direction.
-            bool own = starts[i] || i == 0;
+            bool own = starts == null || starts[i] || i == 0;
             fonts[i] = own ? Fonts.For(symbols[i].Rune, weight) : fonts[i - 1];
-            rightToLeft[i] = own ? directions[i] : rightToLeft[i - 1];
+            rightToLeft[i] = own ? directions?[i] == true : rightToLeft[i - 1];
         }
 
         var clusters = new List<Cluster>(symbols.Count);
@@ -31,7 +39,7 @@ static class Shaping
             if (!IsLetter(first))
             {
                 float width = first.Sprite != null ? first.Size * SpriteWidth : 0;
-                clusters.Add(new Cluster(first, EndOf(start, 1), null, [], width, false));
+                clusters.Add(new Cluster(first, EndOf(start, 1), null, default, width, false));
                 start++;
                 continue;
             }
@@ -47,14 +55,15 @@ static class Shaping
                 end++;
             text.Clear();
             for (int i = start; i < end; i++)
-                text.Append(symbols[i].Rune.ToString());
-            foreach (var piece in fonts[start].Shape(text.ToString(), rightToLeft[start]).Clusters)
+                Append(text, symbols[i].Rune);
+            var run = fonts[start].Shape(text.ToString(), rightToLeft[start]);
+            foreach (var piece in run.Clusters)
                 clusters.Add(
                     new Cluster(
                         symbols[start + piece.First],
                         EndOf(start + piece.First, piece.Length),
                         fonts[start],
-                        piece.Glyphs,
+                        run.GlyphsOf(piece),
                         piece.Advance * first.Size,
                         rightToLeft[start]
                     )
@@ -69,6 +78,12 @@ static class Shaping
                 : symbols[^1].Index + symbols[^1].Rune.Utf16SequenceLength;
     }
 
+    static void Append(StringBuilder text, Rune rune)
+    {
+        Span<char> units = stackalloc char[2];
+        text.Append(units[..rune.EncodeToUtf16(units)]);
+    }
+
     static bool IsLetter(Symbol symbol) => symbol.Sprite == null && symbol.Rune.Value != '\n';
 
     /// <summary>Which symbols begin a character as the reader sees it.</summary>
@@ -81,7 +96,7 @@ static class Shaping
             var rune = symbols[i].Sprite != null ? new Rune('\uFFFC') : symbols[i].Rune;
             for (int unit = 0; unit < rune.Utf16SequenceLength; unit++)
                 owner.Add(i);
-            text.Append(rune.ToString());
+            Append(text, rune);
         }
         var starts = new bool[symbols.Count];
         var all = text.ToString();
@@ -137,7 +152,7 @@ readonly record struct Cluster(
     Symbol Symbol,
     int End,
     Font? Font,
-    ShapedGlyph[] Glyphs,
+    ReadOnlyMemory<ShapedGlyph> Glyphs,
     float Advance,
     bool RightToLeft
 );

@@ -35,11 +35,9 @@ sealed class TextLayout
             var placed = InReadingOrder(line[..count]);
             line.RemoveRange(0, count);
             float size = scale * (count == 0 ? style.Size : placed.Max(each => each.Symbol.Size));
-            float width = placed
-                .Where(each => !Rune.IsWhiteSpace(each.Symbol.Rune))
-                .Select(each => each.Right)
-                .DefaultIfEmpty()
-                .Max();
+            float width = 0;
+            foreach (var each in placed)
+                width = Rune.IsWhiteSpace(each.Symbol.Rune) ? width : Math.Max(width, each.Right);
             Lines.Add(
                 new TextLine(
                     placed,
@@ -94,7 +92,9 @@ sealed class TextLayout
     /// </summary>
     static List<PlacedCluster> InReadingOrder(List<PlacedCluster> line)
     {
-        int ending = line.FindLastIndex(each => !Rune.IsWhiteSpace(each.Symbol.Rune)) + 1;
+        int ending = line.Count;
+        while (ending > 0 && Rune.IsWhiteSpace(line[ending - 1].Symbol.Rune))
+            ending--;
         float x = 0;
         for (int start = 0; start < line.Count; )
         {
@@ -102,7 +102,9 @@ sealed class TextLayout
             int end = start + 1;
             while (end < line.Count && Reversed(end) == reversed)
                 end++;
-            float stretch = line[start..end].Sum(each => each.Width);
+            float stretch = 0;
+            for (int i = start; i < end; i++)
+                stretch += line[i].Width;
             float pen = reversed ? x + stretch : x;
             for (int i = start; i < end; i++)
             {

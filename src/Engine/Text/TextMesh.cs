@@ -40,16 +40,15 @@ sealed class TextMesh : IDisposable
             {
                 float size = run.Key.Size * scale;
                 using var font = run.Key.Font!.AtSize(size);
-                var glyphs = run.SelectMany(each =>
-                    each.Cluster.Glyphs.Select(glyph =>
-                        (glyph.Id, At: new SKPoint(each.At.X + glyph.X * size, each.At.Y + glyph.Y * size))
-                    )
-                );
-                builder.AddPositionedRun(
-                    [.. glyphs.Select(each => each.Id)],
-                    font,
-                    [.. glyphs.Select(each => each.At)]
-                );
+                var ids = new List<ushort>();
+                var places = new List<SKPoint>();
+                foreach (var (cluster, _, at) in run)
+                foreach (var glyph in cluster.Glyphs.Span)
+                {
+                    ids.Add(glyph.Id);
+                    places.Add(new SKPoint(at.X + glyph.X * size, at.Y + glyph.Y * size));
+                }
+                builder.AddPositionedRun([.. ids], font, [.. places]);
             }
             blobs.Add((builder.Build()!, sameColor.Key));
         }

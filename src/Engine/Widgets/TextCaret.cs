@@ -64,6 +64,7 @@ sealed class TextCaret(TextField owner) : Graphic
             );
     }
 
+    // Every frame, so without a closure.
     (TextLine Line, float X) Locate(int index)
     {
         var lines = owner.Label.Layout.Lines;
@@ -71,7 +72,9 @@ sealed class TextCaret(TextField owner) : Graphic
         while (index >= lines[row].End)
             row++;
         var clusters = lines[row].Clusters;
-        int before = clusters.FindLastIndex(placed => placed.Symbol.Index < index);
+        int before = clusters.Count - 1;
+        while (before >= 0 && clusters[before].Symbol.Index >= index)
+            before--;
         float x =
             before >= 0 ? clusters[before].Trailing
             : clusters.Count > 0 ? clusters[0].Leading
