@@ -17,7 +17,7 @@ public sealed class Font
     readonly SKTypeface typeface;
     readonly HarfBuzzSharp.Font shaper;
     readonly float unitsPerEm;
-    readonly ConcurrentDictionary<(string Text, bool RightToLeft), ShapedRun> runs = new();
+    readonly ConcurrentDictionary<string, ShapedRun>[] runs = [new(), new()];
 
     Font(SKTypeface typeface)
     {
@@ -45,13 +45,15 @@ public sealed class Font
     internal bool Has(Rune rune) => shaper.TryGetGlyph((uint)rune.Value, out uint glyph) && glyph != 0;
 
     /// <summary>The text's glyphs at size 1, with kerning and ligatures; set once, then kept.</summary>
-    internal ShapedRun Shape(string text, bool rightToLeft)
+    internal ShapedRun Shape(ReadOnlySpan<char> text, bool rightToLeft)
     {
-        if (runs.TryGetValue((text, rightToLeft), out var known))
+        var kept = runs[rightToLeft ? 1 : 0];
+        if (kept.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(text, out var known))
             return known;
-        if (runs.Count >= KeptRuns)
-            runs.Clear();
-        return runs.GetOrAdd((text, rightToLeft), Set(text, rightToLeft));
+        if (kept.Count >= KeptRuns)
+            kept.Clear();
+        var key = text.ToString();
+        return kept.GetOrAdd(key, Set(key, rightToLeft));
     }
 
     ShapedRun Set(string text, bool rightToLeft)

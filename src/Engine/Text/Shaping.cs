@@ -13,26 +13,29 @@ static class Shaping
     const int FirstJoining = 0x300;
     const int FirstRightToLeft = 0x590;
 
+    // Lent to each call on the thread, so that setting a changed label makes little garbage.
+    [ThreadStatic]
+    static (List<Cluster> Clusters, List<Font> Fonts, List<bool> RightToLeft, char[] Text)? lent;
+
+    /// <summary>The clusters, in a list that the next call on this thread will reuse.</summary>
     public static List<Cluster> Set(List<Symbol> symbols, Weight weight)
     {
+        var (clusters, fonts, rightToLeft, text) = lent ??= ([], [], [], new char[64]);
+        (clusters, fonts, rightToLeft) = (Cleared(clusters), Cleared(fonts), Cleared(rightToLeft));
         // Latin text, the most of it, needs neither.
         bool joins = symbols.Exists(each => each.Rune.Value >= FirstJoining);
         var starts = joins ? CharacterStarts(symbols) : null;
         var directions = symbols.Exists(each => each.Rune.Value >= FirstRightToLeft)
             ? Directions(symbols)
             : null;
-        var fonts = new Font[symbols.Count];
-        var rightToLeft = new bool[symbols.Count];
         for (int i = 0; i < symbols.Count; i++)
         {
             // An accent, a skin tone or a joined emoji stays in its base's font and direction.
             bool own = starts == null || starts[i] || i == 0;
-            fonts[i] = own ? Fonts.For(symbols[i].Rune, weight) : fonts[i - 1];
-            rightToLeft[i] = own ? directions?[i] == true : rightToLeft[i - 1];
+            fonts.Add(own ? Fonts.For(symbols[i].Rune, weight) : fonts[i - 1]);
+            rightToLeft.Add(own ? directions?[i] == true : rightToLeft[i - 1]);
         }
 
-        var clusters = new List<Cluster>(symbols.Count);
-        var text = new StringBuilder();
         for (int start = 0; start < symbols.Count; )
         {
             var first = symbols[start];
@@ -53,10 +56,12 @@ static class Shaping
                 && symbols[end].Color == first.Color
             )
                 end++;
-            text.Clear();
+            if (text.Length < 2 * (end - start))
+                lent = (clusters, fonts, rightToLeft, text = new char[4 * (end - start)]);
+            int length = 0;
             for (int i = start; i < end; i++)
-                Append(text, symbols[i].Rune);
-            var run = fonts[start].Shape(text.ToString(), rightToLeft[start]);
+                length += symbols[i].Rune.EncodeToUtf16(text.AsSpan(length));
+            var run = fonts[start].Shape(text.AsSpan(0, length), rightToLeft[start]);
             foreach (var piece in run.Clusters)
                 clusters.Add(
                     new Cluster(
@@ -82,6 +87,12 @@ static class Shaping
     {
         Span<char> units = stackalloc char[2];
         text.Append(units[..rune.EncodeToUtf16(units)]);
+    }
+
+    static List<T> Cleared<T>(List<T> list)
+    {
+        list.Clear();
+        return list;
     }
 
     static bool IsLetter(Symbol symbol) => symbol.Sprite == null && symbol.Rune.Value != '\n';
