@@ -15,18 +15,23 @@ public sealed class Font
     static readonly ConcurrentDictionary<string, Font?> opened = new();
 
     readonly SKTypeface typeface;
-    readonly HarfBuzzSharp.Font shaper;
-    readonly float unitsPerEm;
+
+    // Built on first use: the fallback is mostly asked only whether it has a character.
+    readonly Lazy<(HarfBuzzSharp.Font Shaper, float UnitsPerEm)> shaping;
+    readonly ConcurrentDictionary<Rune, bool> covered = new();
     readonly ConcurrentDictionary<string, ShapedRun>[] runs = [new(), new()];
 
     Font(SKTypeface typeface)
     {
         this.typeface = typeface;
-        using var blob = typeface.OpenStream(out int index).ToHarfBuzzBlob();
-        using var face = new Face(blob, index);
-        unitsPerEm = face.UnitsPerEm;
-        shaper = new HarfBuzzSharp.Font(face);
-        shaper.SetScale(face.UnitsPerEm, face.UnitsPerEm);
+        shaping = new(() =>
+        {
+            using var blob = typeface.OpenStream(out int index).ToHarfBuzzBlob();
+            using var face = new Face(blob, index);
+            var shaper = new HarfBuzzSharp.Font(face);
+            shaper.SetScale(face.UnitsPerEm, face.UnitsPerEm);
+            return (shaper, face.UnitsPerEm);
+        });
     }
 
     internal static Font? Open(string path) =>
@@ -42,7 +47,16 @@ public sealed class Font
             BaselineSnap = false,
         };
 
-    internal bool Has(Rune rune) => shaper.TryGetGlyph((uint)rune.Value, out uint glyph) && glyph != 0;
+    internal bool Has(Rune rune) =>
+        covered.GetOrAdd(
+            rune,
+            static (rune, typeface) =>
+            {
+                using var font = new SKFont(typeface);
+                return font.ContainsGlyph(rune.Value);
+            },
+            typeface
+        );
 
     /// <summary>The text's glyphs at size 1, with kerning and ligatures; set once, then kept.</summary>
     internal ShapedRun Shape(ReadOnlySpan<char> text, bool rightToLeft)
@@ -64,6 +78,7 @@ public sealed class Font
             buffer.Add((uint)rune.Value, (uint)runes++);
         buffer.GuessSegmentProperties();
         buffer.Direction = rightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
+        var (shaper, unitsPerEm) = shaping.Value;
         shaper.Shape(buffer);
         return ShapedRun.From(
             buffer.GetGlyphInfoSpan(),
