@@ -138,19 +138,7 @@ public sealed class CoinServiceTests : IDisposable
                 pim = earlier.SignUp();
                 Assert.Equal(200, earlier.Post("/v1/credit/buy-item", Purchase(3, "first"), pim).Status);
             }
-            using (
-                var database = new SqliteConnection(
-                    $"Data Source={folder}/services/services.db;Pooling=false"
-                )
-            )
-            {
-                database.Open();
-                using var drop = new SqliteCommand(
-                    "ALTER TABLE coin_purchases DROP COLUMN request",
-                    database
-                );
-                drop.ExecuteNonQuery();
-            }
+            TestServices.Execute(folder.FullName, "ALTER TABLE coin_purchases DROP COLUMN request");
 
             using var later = new TestServices(new ServiceLimits(), folder.FullName);
             Assert.Equal(

@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace ZestyRoamer.Tests;
 
 public sealed class TailorServiceTests : IDisposable
@@ -82,19 +80,10 @@ public sealed class TailorServiceTests : IDisposable
     public void A_sound_picture_is_taken_and_an_account_waits_for_a_bounded_number_of_orders()
     {
         string pim = services.SignUp();
-        using (
-            var database = new SqliteConnection(
-                $"Data Source={services.Folder}/services/services.db;Pooling=false"
-            )
-        )
-        {
-            database.Open();
-            using var gift = new SqliteCommand(
-                "INSERT INTO coin_ledger (account_id, coins, purpose) SELECT id, 2000, 'gift' FROM accounts",
-                database
-            );
-            gift.ExecuteNonQuery();
-        }
+        TestServices.Execute(
+            services.Folder,
+            "INSERT INTO coin_ledger (account_id, coins, purpose) SELECT id, 2000, 'gift' FROM accounts"
+        );
         string picture = Picture(Studio.Flag().EncodePng());
         for (int i = 0; i < MostPending; i++)
             Assert.Equal(200, Order(pim, message: "", image: picture).Status);

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using ZestyRoamer.LocalServices;
 
 namespace ZestyRoamer.Harness;
@@ -26,6 +27,15 @@ public sealed class TestServices : IDisposable
         Folder = folder ??= (ownFolder = Directory.CreateTempSubdirectory("zesty-")).FullName;
         Host = host;
         services = new LoopbackServices(new ServiceSetup(folder, host, host) { Limits = limits ?? new() });
+    }
+
+    /// <summary>Runs one statement on the database of services in that folder, as an older install or a hand left it.</summary>
+    public static void Execute(string folder, string statement)
+    {
+        using var database = new SqliteConnection($"Data Source={folder}/services/services.db;Pooling=false");
+        database.Open();
+        using var command = new SqliteCommand(statement, database);
+        command.ExecuteNonQuery();
     }
 
     /// <summary>Their clock and their log.</summary>
