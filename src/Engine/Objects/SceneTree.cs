@@ -49,8 +49,13 @@ public sealed class SceneTree
 
     internal void LoadRequested()
     {
-        if (requested is not { } name)
-            return;
+        if (requested is { } name)
+            Build(name);
+    }
+
+    // Apart from the check, which runs every frame: what the closures below capture is made on the way in.
+    void Build(string name)
+    {
         requested = null;
         Current?.DestroyNow();
         Unloaded?.Invoke();
