@@ -137,16 +137,11 @@ public sealed class AuthServiceTests : IDisposable
         SignUp(TestServices.Email);
         for (int i = 0; i < 5; i++)
             Assert.Equal(400, SignIn(TestServices.Email, "guess " + i).Status);
-        var limited = SignIn(TestServices.Email, TestServices.Password);
-        Assert.Equal(429, Refused(limited, "over_request_rate_limit"));
-        Assert.InRange(int.Parse(limited.Headers["Retry-After"]), 1, 60);
-
         for (int i = 0; i < 15; i++)
             SignUp($"guess{i}@example.test", "short");
         Assert.Equal(429, SignUp("nori@example.test").Status);
 
-        services.Host.Now += TimeSpan.FromSeconds(61);
-        Assert.Equal(200, SignIn(TestServices.Email, TestServices.Password).Status);
+        TheRightPasswordWaitsAMinute();
     }
 
     [Fact]
@@ -157,10 +152,15 @@ public sealed class AuthServiceTests : IDisposable
             Enumerable.Range(0, 40).Select(i => SignInBody(TestServices.Email, "guess " + i))
         );
         Assert.Equal((5, 35), (Count(replies, 400), Count(replies, 429)));
-        Assert.Equal(
-            429,
-            Refused(SignIn(TestServices.Email, TestServices.Password), "over_request_rate_limit")
-        );
+        TheRightPasswordWaitsAMinute();
+    }
+
+    // Once the account's guesses are spent, even its password waits out the minute, and then signs in.
+    void TheRightPasswordWaitsAMinute()
+    {
+        var limited = SignIn(TestServices.Email, TestServices.Password);
+        Assert.Equal(429, Refused(limited, "over_request_rate_limit"));
+        Assert.InRange(int.Parse(limited.Headers["Retry-After"]), 1, 60);
 
         services.Host.Now += TimeSpan.FromSeconds(61);
         Assert.Equal(200, SignIn(TestServices.Email, TestServices.Password).Status);
