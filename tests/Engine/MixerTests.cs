@@ -210,6 +210,56 @@ public sealed class MixerTests : IDisposable
         Assert.Equal(Recording(at, 1, 1)[0], Mix(Length / 2 + 1)[^2], 0.002f);
     }
 
+    [Fact]
+    public void A_long_recording_plays_from_its_file_as_recorded_keeps_time_in_silence_and_goes_round_its_loop()
+    {
+        var track = Content.Get<SoundEvent>("sounds/suikaTheme").clip;
+        Assert.True(track.IsStreamed);
+        var whole = track.Decoded();
+        int length = whole.DecodedFrames;
+        var music = new SoundInstance(
+            new SoundEvent
+            {
+                clip = track,
+                loop = true,
+                volumeParameter = Fader,
+                seekSpeed = 1000,
+            }
+        );
+        float[] Heard(int frames)
+        {
+            Sound.WaitForStreams(frames);
+            return Mix(frames);
+        }
+        float[] Recorded(int from, int frames) =>
+            [
+                .. Enumerable
+                    .Range(from, frames)
+                    .SelectMany(i => new[] { whole[i % length].X, whole[i % length].Y }),
+            ];
+        void Turn(float level)
+        {
+            music.SetParameter(Fader, level);
+            Play(seconds: 0.02);
+            Heard(1000);
+        }
+
+        music.Start();
+        Turn(1);
+        Assert.Equal(Recorded(1000, 2000), Heard(2000));
+
+        // Unheard for most of the track, and then heard again just where it would have been.
+        Turn(0);
+        for (int left = length - 10_000; left > 0; left -= 50_000)
+            Assert.All(Heard(Math.Min(left, 50_000)), sample => Assert.Equal(0, sample));
+        Turn(1);
+        Assert.Equal(Recorded(length - 5000, 10_000), Heard(10_000));
+        music.Stop();
+        Mix(1000);
+        Play(seconds: 0.02);
+        Assert.False(music.IsSounding);
+    }
+
     SoundInstance StartFaded(bool loop)
     {
         var instance = new SoundInstance(

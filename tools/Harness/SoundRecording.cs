@@ -20,6 +20,7 @@ public sealed class SoundRecording
     public void Listen(Mixer mixer, int frames)
     {
         MakeRoom(2 * frames);
+        mixer.WaitForStreams(frames);
         mixer.Mix(samples.AsSpan(length, 2 * frames));
         length += 2 * frames;
     }

@@ -1,7 +1,7 @@
 namespace ZestyRoamer.Engine;
 
 /// <summary>Sums the playing sounds for the sound device.</summary>
-public sealed class Mixer(bool audible)
+public sealed class Mixer(bool audible) : IDisposable
 {
     public const int SampleRate = 44100;
 
@@ -73,8 +73,33 @@ public sealed class Mixer(bool audible)
         Started?.Invoke(instance.Event);
         MakeRoomFor(instance.Event);
         lock (gate)
+        {
+            instance.Begin(audible ? Log : null);
             if (!instances.Contains(instance))
                 instances.Add(instance);
+        }
+    }
+
+    /// <summary>
+    /// Waits until what plays from its file has that many frames decoded ahead. A device's pace gives its decoder
+    /// the time; a game run faster than real time, as it is measured, has to wait for it.
+    /// </summary>
+    public void WaitForStreams(int frames)
+    {
+        foreach (var instance in instances)
+            if (instance.IsSounding)
+                instance.WaitForStream(frames);
+    }
+
+    /// <summary>Closes the files of what still plays from them.</summary>
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            foreach (var instance in instances)
+                instance.Close();
+            instances.Clear();
+        }
     }
 
     internal void Step(float seconds)
@@ -87,7 +112,12 @@ public sealed class Mixer(bool audible)
                 instance.Silence();
         }
         lock (gate)
-            instances.RemoveAll(static instance => !instance.IsSounding);
+            for (int i = instances.Count - 1; i >= 0; i--)
+                if (!instances[i].IsSounding)
+                {
+                    instances[i].Close();
+                    instances.RemoveAt(i);
+                }
     }
 
     // The oldest copies of a sound give way, so that a stream of them does not pile up into a roar.

@@ -21,6 +21,9 @@ public sealed class SoundInstance(SoundEvent sound)
     volatile bool sounding;
     bool released;
 
+    // A long recording plays from its own reading of the file; its frames count on round the loop.
+    SoundStream? stream;
+
     public SoundEvent Event => sound;
     public bool IsPlaying { get; private set; }
 
@@ -39,10 +42,20 @@ public sealed class SoundInstance(SoundEvent sound)
             return;
         // A sound that comes again and again in a stream is played a little higher or lower each time.
         rate = sound.pitchVariation > 0 ? MathF.Pow(2, Rng.Range(-1, 1) * sound.pitchVariation / 12) : 1;
+        Sound.Add(this);
+    }
+
+    /// <summary>
+    /// Plays from the start, where a long recording is read from its file if there is a device to hear it.
+    /// The mixer calls this under its gate, so that the device never mixes a new start from an old reading.
+    /// </summary>
+    internal void Begin(GameLog? streamsTo)
+    {
         (frame, envelope) = (0, 0);
         MoveEnvelope(to: 1, Ramp);
         (IsPlaying, sounding) = (true, true);
-        Sound.Add(this);
+        stream?.Dispose();
+        stream = streamsTo != null && sound.clip.IsStreamed ? sound.clip.Stream(sound.loop, streamsTo) : null;
     }
 
     /// <summary>Stops it: it falls silent over the fade, a few milliseconds unless told.</summary>
@@ -84,16 +97,35 @@ public sealed class SoundInstance(SoundEvent sound)
     /// </summary>
     internal void MixInto(Span<float> buffer, float duckFrom = 1, float duckTo = 1)
     {
+        var stream = this.stream;
+        MixFrames(buffer, duckFrom, duckTo, stream);
+        stream?.Take((long)frame);
+    }
+
+    internal void Close()
+    {
+        stream?.Dispose();
+        stream = null;
+    }
+
+    /// <summary>Waits for a streamed recording to be decoded that far ahead, as a device's pace would let it.</summary>
+    internal void WaitForStream(int frames) => stream?.WaitFor(frames);
+
+    void MixFrames(Span<float> buffer, float duckFrom, float duckTo, SoundStream? stream)
+    {
         var clip = sound.clip;
-        bool complete = clip.IsComplete;
-        int available = clip.DecodedFrames;
+        // A long recording that is not open, as before the mixer has it, has nothing decoded yet.
+        var (available, complete) =
+            stream != null ? (stream.Written, stream.Ended)
+            : clip.IsStreamed ? (0, false)
+            : (clip.DecodedFrames, clip.IsComplete);
         int frames = buffer.Length / 2;
         float gain = mixedGain * duckFrom;
         mixedGain = parameter * sound.volume;
         float endGain = mixedGain * duckTo;
         if (gain == 0 && endGain == 0 || envelope == 0 && envelopeTarget == 0)
         {
-            KeepPlace(frames, complete, available);
+            KeepPlace(frames, complete, available, stream);
             return;
         }
 
@@ -109,14 +141,14 @@ public sealed class SoundInstance(SoundEvent sound)
                     frame += sound.loop ? frames - i : 0;
                     return;
                 }
-                if (!sound.loop || available == 0)
+                if (stream != null || !sound.loop || available == 0)
                 {
                     Silence();
                     return;
                 }
                 frame -= available;
             }
-            var sample = SampleAt(clip, available) * (gain * NextEnvelope());
+            var sample = SampleAt(clip, stream, available) * (gain * NextEnvelope());
             buffer[2 * i] += sample.X;
             buffer[2 * i + 1] += sample.Y;
             frame += rate;
@@ -129,16 +161,18 @@ public sealed class SoundInstance(SoundEvent sound)
     }
 
     // Between two recorded frames when the pitch is moved; exactly the recorded one when it is not.
-    Vector2 SampleAt(SoundClip clip, int available)
+    Vector2 SampleAt(SoundClip clip, SoundStream? stream, long available)
     {
-        int whole = (int)frame;
+        long whole = (long)frame;
         float part = (float)(frame - whole);
         return part == 0 || whole + 1 >= available
-            ? clip[whole]
-            : Vector2.Lerp(clip[whole], clip[whole + 1], part);
+            ? Recorded(whole)
+            : Vector2.Lerp(Recorded(whole), Recorded(whole + 1), part);
+
+        Vector2 Recorded(long at) => stream != null ? stream[at] : clip[(int)at];
     }
 
-    void KeepPlace(int frames, bool complete, int available)
+    void KeepPlace(int frames, bool complete, long available, SoundStream? stream)
     {
         if (!IsPlaying && envelopeTarget == 0)
         {
@@ -148,7 +182,7 @@ public sealed class SoundInstance(SoundEvent sound)
         frame += frames * rate;
         if (complete && available > 0 && frame >= available)
         {
-            if (sound.loop)
+            if (sound.loop && stream == null)
                 frame %= available;
             else
                 Silence();

@@ -118,6 +118,7 @@ public sealed class App : IDisposable
             return;
         Scenes.Root.DestroyNow();
         Web.Dispose();
+        Sound.Dispose();
         Screen.Dispose();
         LeaveThread();
     }

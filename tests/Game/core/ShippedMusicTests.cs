@@ -22,14 +22,15 @@ public sealed class ShippedMusicTests(Xunit.Abstractions.ITestOutputHelper outpu
             tracks,
             track =>
             {
-                double seconds = (double)track.clip.DecodedFrames / Mixer.SampleRate;
+                var clip = Whole.Of(track);
+                double seconds = (double)clip.DecodedFrames / Mixer.SampleRate;
                 Assert.InRange(seconds, track.name == "backgroundTheme" ? 120 : 90, 600);
 
                 // Every stretch of a phrase's length that starts on a bar, against every later one.
                 double bar = BarSeconds(
                     Path.Combine(Content.Folder, "sound", "scores", clips[track.name] + ".abc")
                 );
-                var frames = Chroma.Of(track.clip);
+                var frames = Chroma.Of(clip);
                 int bars = (int)Math.Round(seconds / bar),
                     length = Chroma.FrameAt(PhraseBars * bar);
                 var alike = (

@@ -23,7 +23,7 @@ public sealed class ShippedSoundTests : IDisposable
         Assert.Distinct(sounds.Select(sound => sound.clip));
         Assert.All(
             sounds,
-            sound => Assert.InRange(Peak(sound.clip, 0, sound.clip.DecodedFrames), 0.3f, 0.98f)
+            sound => Assert.InRange(Peak(Whole.Of(sound), 0, Whole.Of(sound).DecodedFrames), 0.3f, 0.98f)
         );
         Assert.All(sounds, sound => Assert.InRange(sound.volume, 0.05f, 1));
     }
@@ -34,10 +34,11 @@ public sealed class ShippedSoundTests : IDisposable
             Decoded(sound => !sound.loop),
             sound =>
             {
-                int length = sound.clip.DecodedFrames;
+                var clip = Whole.Of(sound);
+                int length = clip.DecodedFrames;
                 Assert.InRange(length, Second / 20, 3 * Second);
-                Assert.InRange(Peak(sound.clip, 0, Second / 50), 0.02f, 1);
-                Assert.InRange(Peak(sound.clip, length - 32, length), 0, 0.01f);
+                Assert.InRange(Peak(clip, 0, Second / 50), 0.02f, 1);
+                Assert.InRange(Peak(clip, length - 32, length), 0, 0.01f);
             }
         );
 
@@ -47,7 +48,7 @@ public sealed class ShippedSoundTests : IDisposable
             Decoded(sound => sound.loop),
             track =>
             {
-                var clip = track.clip;
+                var clip = Whole.Of(track);
                 int length = clip.DecodedFrames;
                 Assert.True(length >= 30 * Second);
                 // A bright chord is steep everywhere; a click is a step that stands out from those around it.
@@ -127,20 +128,22 @@ public sealed class ShippedSoundTests : IDisposable
     }
 
     // The opening of a track as it plays at full volume.
-    static float[] Opening(SoundEvent track, float seconds) =>
+    static float[] Opening(SoundEvent track, float seconds)
+    {
+        var clip = Whole.Of(track);
+        return
         [
             .. Enumerable
-                .Range(0, Math.Min((int)(seconds * Second), track.clip.DecodedFrames))
-                .SelectMany(frame =>
-                    new[] { track.clip[frame].X * track.volume, track.clip[frame].Y * track.volume }
-                ),
+                .Range(0, Math.Min((int)(seconds * Second), clip.DecodedFrames))
+                .SelectMany(frame => new[] { clip[frame].X * track.volume, clip[frame].Y * track.volume }),
         ];
+    }
 
     [Fact]
     public void The_two_maze_tracks_are_equally_long_so_they_stay_in_step()
     {
         var tracks = Decoded(sound => sound.name is "pacmanNormalTheme" or "pacmanPowerupTheme");
-        Assert.Equal(tracks[0].clip.DecodedFrames, tracks[1].clip.DecodedFrames);
+        Assert.Equal(Whole.Of(tracks[0]).DecodedFrames, Whole.Of(tracks[1]).DecodedFrames);
     }
 
     static List<SoundEvent> Decoded(Predicate<SoundEvent> which)
@@ -152,7 +155,7 @@ public sealed class ShippedSoundTests : IDisposable
     }
 
     static float Heard(SoundEvent sound, Func<SoundClip, float> loudness) =>
-        loudness(sound.clip) + 20 * MathF.Log10(sound.volume);
+        loudness(Whole.Of(sound)) + 20 * MathF.Log10(sound.volume);
 
     static float StepTo(SoundClip clip, int frame) =>
         Vector2.Distance(clip[(frame == 0 ? clip.DecodedFrames : frame) - 1], clip[frame]);
