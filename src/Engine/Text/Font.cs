@@ -81,6 +81,7 @@ public sealed class Font
         var (shaper, unitsPerEm) = shaping.Value;
         shaper.Shape(buffer);
         return ShapedRun.From(
+            this,
             buffer.GetGlyphInfoSpan(),
             buffer.GetGlyphPositionSpan(),
             runes,

@@ -3,25 +3,30 @@ using HarfBuzzSharp;
 namespace ZestyRoamer.Engine;
 
 /// <summary>A run of text set in one font at size 1: its clusters in the order of the text, and their glyphs.</summary>
-sealed class ShapedRun(ShapedCluster[] clusters, ShapedGlyph[] glyphs)
+sealed class ShapedRun(Font font, ShapedCluster[] clusters, ShapedGlyph[] glyphs)
 {
+    public Font Font => font;
     public ShapedCluster[] Clusters => clusters;
 
-    public ReadOnlyMemory<ShapedGlyph> GlyphsOf(ShapedCluster cluster) =>
-        glyphs.AsMemory(cluster.FirstGlyph, cluster.GlyphCount);
+    public ReadOnlySpan<ShapedGlyph> GlyphsOf(int cluster) =>
+        glyphs.AsSpan(clusters[cluster].FirstGlyph, clusters[cluster].GlyphCount);
 
     /// <param name="runes">How many characters the run has: each glyph's cluster is the place of its first one.</param>
     /// <param name="scale">From the font's units to size 1.</param>
     public static ShapedRun From(
+        Font font,
         ReadOnlySpan<GlyphInfo> infos,
         ReadOnlySpan<GlyphPosition> positions,
         int runes,
         float scale
     )
     {
-        var clusters = new List<ShapedCluster>(infos.Length);
+        int count = 0;
+        for (int i = 0; i < infos.Length; i++)
+            count += i == 0 || infos[i].Cluster != infos[i - 1].Cluster ? 1 : 0;
+        var clusters = new ShapedCluster[count];
         var glyphs = new ShapedGlyph[infos.Length];
-        for (int start = 0; start < infos.Length; )
+        for (int start = 0, made = 0; start < infos.Length; made++)
         {
             int pen = 0;
             int end = start;
@@ -35,17 +40,17 @@ sealed class ShapedRun(ShapedCluster[] clusters, ShapedGlyph[] glyphs)
                 );
                 pen += at.XAdvance;
             }
-            clusters.Add(new ShapedCluster((int)infos[start].Cluster, 0, pen * scale, start, end - start));
+            clusters[made] = new ShapedCluster((int)infos[start].Cluster, 0, pen * scale, start, end - start);
             start = end;
         }
         // Right-to-left text comes out last character first.
-        clusters.Sort((a, b) => a.First.CompareTo(b.First));
-        for (int i = 0; i < clusters.Count; i++)
+        Array.Sort(clusters, (a, b) => a.First.CompareTo(b.First));
+        for (int i = 0; i < clusters.Length; i++)
             clusters[i] = clusters[i] with
             {
-                Length = (i + 1 < clusters.Count ? clusters[i + 1].First : runes) - clusters[i].First,
+                Length = (i + 1 < clusters.Length ? clusters[i + 1].First : runes) - clusters[i].First,
             };
-        return new ShapedRun([.. clusters], glyphs);
+        return new ShapedRun(font, clusters, glyphs);
     }
 }
 

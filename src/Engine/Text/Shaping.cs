@@ -42,7 +42,7 @@ static class Shaping
             if (!IsLetter(first))
             {
                 float width = first.Sprite != null ? first.Size * SpriteWidth : 0;
-                clusters.Add(new Cluster(first, EndOf(start, 1), null, default, width, false));
+                clusters.Add(new Cluster(first, EndOf(start, 1), null, 0, width, false));
                 start++;
                 continue;
             }
@@ -62,17 +62,20 @@ static class Shaping
             for (int i = start; i < end; i++)
                 length += symbols[i].Rune.EncodeToUtf16(text.AsSpan(length));
             var run = fonts[start].Shape(text.AsSpan(0, length), rightToLeft[start]);
-            foreach (var piece in run.Clusters)
+            for (int i = 0; i < run.Clusters.Length; i++)
+            {
+                var piece = run.Clusters[i];
                 clusters.Add(
                     new Cluster(
                         symbols[start + piece.First],
                         EndOf(start + piece.First, piece.Length),
-                        fonts[start],
-                        run.GlyphsOf(piece),
+                        run,
+                        i,
                         piece.Advance * first.Size,
                         rightToLeft[start]
                     )
                 );
+            }
             start = end;
         }
         return clusters;
@@ -157,13 +160,17 @@ static class Shaping
 /// <summary>A piece of text that is placed whole: a shaped cluster, an inline picture or a line break.</summary>
 /// <param name="Symbol">Its first character, which gives its size, colour and picture.</param>
 /// <param name="End">Where in the source text the next piece begins.</param>
-/// <param name="Font">Null for a picture or a line break.</param>
+/// <param name="Run">The run that it was shaped in, and its place there; null for a picture or a line break.</param>
 /// <param name="Advance">Its width at its size, before any shrinking.</param>
 readonly record struct Cluster(
     Symbol Symbol,
     int End,
-    Font? Font,
-    ReadOnlyMemory<ShapedGlyph> Glyphs,
+    ShapedRun? Run,
+    int Piece,
     float Advance,
     bool RightToLeft
-);
+)
+{
+    public Font? Font => Run?.Font;
+    public ReadOnlySpan<ShapedGlyph> Glyphs => Run == null ? [] : Run.GlyphsOf(Piece);
+}

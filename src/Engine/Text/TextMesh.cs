@@ -43,7 +43,7 @@ sealed class TextMesh : IDisposable
                 var ids = new List<ushort>();
                 var places = new List<SKPoint>();
                 foreach (var (cluster, _, at) in run)
-                foreach (var glyph in cluster.Glyphs.Span)
+                foreach (var glyph in cluster.Glyphs)
                 {
                     ids.Add(glyph.Id);
                     places.Add(new SKPoint(at.X + glyph.X * size, at.Y + glyph.Y * size));
