@@ -10,31 +10,48 @@ sealed class TextLayout
     public TextLayout(List<Symbol> symbols, TextStyle style, float scale, float maxWidth)
     {
         Scale = scale;
-        var line = new List<PlacedCluster>();
+        var clusters = Shaping.Set(symbols, style.Weight);
+        var line = new List<PlacedCluster>(clusters.Count);
         float x = 0;
         int breakAt = 0;
-        foreach (var cluster in Shaping.Set(symbols, style.Weight))
+        for (int next = 0; next < clusters.Count; next++)
         {
+            var cluster = clusters[next];
             var rune = cluster.Symbol.Rune;
             bool isBlank = Rune.IsWhiteSpace(rune);
             float width = cluster.Advance * scale;
             if (x + width > maxWidth + 0.01f && !isBlank && line.Count > 0)
-                EndLine(breakAt > 0 ? breakAt : line.Count, cluster.Symbol.Index);
+                EndLine(breakAt > 0 ? breakAt : line.Count, cluster.Symbol.Index, next);
 
             line.Add(new PlacedCluster(cluster, x, width));
             x += width;
             if (rune.Value == '\n')
-                EndLine(line.Count, cluster.End);
+                EndLine(line.Count, cluster.End, next + 1);
             else if (isBlank || IsIdeograph(rune))
                 breakAt = line.Count;
         }
-        EndLine(line.Count, int.MaxValue);
+        EndLine(line.Count, int.MaxValue, clusters.Count);
 
-        void EndLine(int count, int nextIndex)
+        // A line that ends where the text does takes the list whole, and the next is made as large as what is left.
+        void EndLine(int count, int nextIndex, int taken)
         {
-            var placed = InReadingOrder(line[..count]);
-            line.RemoveRange(0, count);
-            float size = scale * (count == 0 ? style.Size : placed.Max(each => each.Symbol.Size));
+            List<PlacedCluster> placed;
+            if (count < line.Count)
+            {
+                placed = line.GetRange(0, count);
+                line.RemoveRange(0, count);
+            }
+            else
+                (placed, line) = (line, new List<PlacedCluster>(clusters.Count - taken));
+            InReadingOrder(placed);
+            float size = style.Size;
+            if (count > 0)
+            {
+                size = 0;
+                foreach (var each in placed)
+                    size = Math.Max(size, each.Symbol.Size);
+            }
+            size *= scale;
             float width = 0;
             foreach (var each in placed)
                 width = Rune.IsWhiteSpace(each.Symbol.Rune) ? width : Math.Max(width, each.Right);
@@ -51,7 +68,8 @@ sealed class TextLayout
             Size = new Vector2(Math.Max(Size.X, width), Size.Y + size * LineHeight);
 
             float carried = line.Count > 0 ? line[0].X : x;
-            line = line.ConvertAll(each => each with { X = each.X - carried });
+            for (int i = 0; i < line.Count; i++)
+                line[i] = line[i] with { X = line[i].X - carried };
             x -= carried;
             breakAt = 0;
         }
@@ -90,7 +108,7 @@ sealed class TextLayout
     /// Places a line's clusters from the left, in the order of the text except that each stretch of right-to-left ones
     /// is turned round. The blanks at the end of a line stay at its end.
     /// </summary>
-    static List<PlacedCluster> InReadingOrder(List<PlacedCluster> line)
+    static void InReadingOrder(List<PlacedCluster> line)
     {
         int ending = line.Count;
         while (ending > 0 && Rune.IsWhiteSpace(line[ending - 1].Symbol.Rune))
@@ -115,7 +133,6 @@ sealed class TextLayout
             x += stretch;
             start = end;
         }
-        return line;
 
         bool Reversed(int i) => i < ending && line[i].Cluster.RightToLeft;
     }
