@@ -45,4 +45,31 @@ public class TextTests
         engine.Frames(2);
         Assert.Equal("ab שלום!", field.Text);
     }
+
+    [Fact]
+    public void Each_colour_and_size_of_a_rich_text_is_drawn_under_its_own_letters()
+    {
+        using var engine = new BareEngine();
+        var label = engine.Add(
+            new Label("<color=red>HH</color>H<color=red>H</color><size=30>H</size>", 20)
+            {
+                Rich = true,
+            }.Sized(200, 60)
+        );
+        var picture = Screen.Capture(label.Node, Rect.Around(Anchor.Centre, new Vector2(200, 60)), 200, 60)!;
+        bool Inked(int x, int y) => picture.GetPixel(x, y).A > 0.5f;
+
+        // Read the capitals' stems along a row just above the baseline, from the left.
+        int row = Enumerable.Range(0, 60).First(y => Enumerable.Range(0, 200).Any(x => Inked(x, y))) + 3;
+        string stems = "";
+        var heights = new List<int>();
+        for (int x = 1; x < 199; x++)
+            if (Inked(x, row) && !Inked(x - 1, row))
+            {
+                stems += picture.GetPixel(x + 1, row).G < 0.5f ? 'r' : 'w';
+                heights.Add(Enumerable.Range(0, 60).Count(y => Inked(x + 1, y)));
+            }
+        Assert.Equal("rrrrwwrrww", stems);
+        Assert.InRange(heights[^1], heights[0] * 1.3f, heights[0] * 1.7f);
+    }
 }
