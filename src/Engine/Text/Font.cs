@@ -9,8 +9,9 @@ namespace ZestyRoamer.Engine;
 /// <summary>One font file, shared by all games of the process, with the runs of text that it has set.</summary>
 public sealed class Font
 {
-    // Text that changes all the time (timers, scores) would otherwise keep every string it ever showed.
-    const int KeptRuns = 4096;
+    // Text that changes all the time (a countdown, a score) would otherwise keep every string it ever showed. All the
+    // screens of the benchmark together set about 640 runs in the font that sets the most.
+    const int KeptRuns = 1024;
 
     static readonly ConcurrentDictionary<string, Font?> opened = new();
 
