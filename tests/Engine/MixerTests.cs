@@ -217,26 +217,12 @@ public sealed class MixerTests : IDisposable
         Assert.True(track.IsStreamed);
         var whole = track.Decoded();
         int length = whole.DecodedFrames;
-        var music = new SoundInstance(
-            new SoundEvent
-            {
-                clip = track,
-                loop = true,
-                volumeParameter = Fader,
-                seekSpeed = 1000,
-            }
-        );
+        var music = StartFaded(loop: true, track, seekSpeed: 1000);
         float[] Heard(int frames)
         {
             Sound.WaitForStreams(frames);
             return Mix(frames);
         }
-        float[] Recorded(int from, int frames) =>
-            [
-                .. Enumerable
-                    .Range(from, frames)
-                    .SelectMany(i => new[] { whole[i % length].X, whole[i % length].Y }),
-            ];
         void Turn(float level)
         {
             music.SetParameter(Fader, level);
@@ -244,31 +230,30 @@ public sealed class MixerTests : IDisposable
             Heard(1000);
         }
 
-        music.Start();
         Turn(1);
-        Assert.Equal(Recorded(1000, 2000), Heard(2000));
+        Assert.Equal(Recording(1000, 2000, 1, whole), Heard(2000));
 
         // Unheard for most of the track, and then heard again just where it would have been.
         Turn(0);
         for (int left = length - 10_000; left > 0; left -= 50_000)
             Assert.All(Heard(Math.Min(left, 50_000)), sample => Assert.Equal(0, sample));
         Turn(1);
-        Assert.Equal(Recorded(length - 5000, 10_000), Heard(10_000));
+        Assert.Equal(Recording(length - 5000, 10_000, 1, whole), Heard(10_000));
         music.Stop();
         Mix(1000);
         Play(seconds: 0.02);
         Assert.False(music.IsSounding);
     }
 
-    SoundInstance StartFaded(bool loop)
+    SoundInstance StartFaded(bool loop, SoundClip? recording = null, float seekSpeed = 2)
     {
         var instance = new SoundInstance(
             new SoundEvent
             {
-                clip = clip,
+                clip = recording ?? clip,
                 loop = loop,
                 volumeParameter = Fader,
-                seekSpeed = 2,
+                seekSpeed = seekSpeed,
             }
         );
         instance.Start();
@@ -281,8 +266,18 @@ public sealed class MixerTests : IDisposable
             app.Step(1.0 / 60);
     }
 
-    float[] Recording(int from, int frames, float gain) =>
-        [.. Enumerable.Range(from, frames).SelectMany(i => new[] { clip[i].X * gain, clip[i].Y * gain })];
+    // What was recorded from a frame on, going round to the start at its end.
+    float[] Recording(int from, int frames, float gain, SoundClip? of = null)
+    {
+        var recorded = of ?? clip;
+        return
+        [
+            .. Enumerable
+                .Range(from, frames)
+                .Select(i => recorded[i % recorded.DecodedFrames] * gain)
+                .SelectMany(frame => new[] { frame.X, frame.Y }),
+        ];
+    }
 
     static float[] Mix(int frames)
     {
