@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 
@@ -97,7 +98,8 @@ public class ServiceClientTests
             engine,
             dropping.Token,
             onTimedOut: () => timeOuts++,
-            start: trouble == Trouble.CalledOff ? dropping.Cancel : null
+            start: trouble == Trouble.CalledOff ? dropping.Cancel : null,
+            timeout: 1
         );
 
         Assert.Equal((failure, failure == ServiceFailure.TimedOut ? 1 : 0), (answer.Failure, timeOuts));
@@ -134,10 +136,10 @@ public class ServiceClientTests
         };
         using var engine = new BareEngine(http: new SocketsHttpHandler { UseProxy = false });
         if (line == Line.ClosedAfterTheRequestAndThenGone)
-            Assert.Equal(ServiceFailure.None, Ask(engine, address: address, timeout: 1000).Failure);
+            Assert.Equal(ServiceFailure.None, Ask(engine, address: address).Failure);
 
         // The first request leaves its connection open for the second, which arrives before the server goes.
-        Assert.Equal(failure, Ask(engine, address: address, timeout: 1000).Failure);
+        Assert.Equal(failure, Ask(engine, address: address).Failure);
         Assert.Equal(arrived, server.Requests);
         Assert.StartsWith("Failed: ", Assert.Single(engine.Host.Logged));
     }
@@ -148,7 +150,7 @@ public class ServiceClientTests
         Action? onTimedOut = null,
         Action? start = null,
         string address = Address,
-        float timeout = 1
+        float timeout = 20
     )
     {
         var asking = ServiceClient.Ask(
@@ -167,10 +169,15 @@ public class ServiceClientTests
         );
         engine.Frames();
         start?.Invoke();
-        for (int frame = 0; !asking.IsCompleted && frame < 500; frame++)
+        // The game's clock follows the real one, so that a reply held up by a busy machine is late only when it
+        // really is late.
+        var clock = Stopwatch.StartNew();
+        for (var shown = TimeSpan.Zero; !asking.IsCompleted && shown < TimeSpan.FromSeconds(timeout + 30); )
         {
-            engine.Frames(1, 0.05);
             Thread.Sleep(1);
+            var now = clock.Elapsed;
+            engine.Frames(1, (now - shown).TotalSeconds);
+            shown = now;
         }
         Assert.True(asking.IsCompleted, "No answer came");
         return asking.Result;
